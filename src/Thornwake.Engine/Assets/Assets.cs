@@ -1,0 +1,71 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Thornwake.Engine;
+
+/// <summary>Loads resources by path, without extension and ignoring case; what is missing or damaged is null.</summary>
+public static class Assets
+{
+    public const string BinaryExtension = ".bytes";
+    public const string TextExtension = ".txt";
+    public const string JsonExtension = ".json";
+
+    [PerRun] private static readonly Dictionary<Type, Dictionary<string, object?>> loaded = [];
+
+    [field: PerRun]
+    internal static IContentSource? Source { get; set; }
+
+    /// <summary>The one shared instance of a resource.</summary>
+    public static T? Load<T>(string path)
+        where T : class, IAsset<T> => Cached(path, T.Extension, static (data, name) => T.Read(data, name));
+
+    /// <summary>The one shared instance of a resource that is built as JSON.</summary>
+    public static T? LoadJson<T>(string path)
+        where T : class => Cached(path, JsonExtension, static (data, _) => AssetJson.Read<T>(data));
+
+    public static string? LoadText(string path) =>
+        Cached(path, TextExtension, static (data, _) => Encoding.UTF8.GetString(data));
+
+    /// <summary>Reads a binary resource afresh through a parser that throws <see cref="InvalidDataException"/>.</summary>
+    public static T? ReadBinary<T>(string path, Func<byte[], T> parse)
+        where T : class => Read(path, BinaryExtension, (data, _) => parse(data));
+
+    public static bool Exists(string path, string extension) => Source?.Read(path + extension) is not null;
+
+    /// <summary>The paths of the resources of one kind below a folder, in order of name.</summary>
+    public static IEnumerable<string> List(string folder, string extension) => (Source?.Names ?? [])
+        .Where(name => name.StartsWith(folder.TrimEnd('/') + '/', StringComparison.OrdinalIgnoreCase) &&
+            name.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+        .Select(name => name[..^extension.Length])
+        .Order(StringComparer.Ordinal);
+
+    private static T? Cached<T>(string path, string extension, Func<byte[], string, T> parse)
+        where T : class
+    {
+        if (!loaded.TryGetValue(typeof(T), out var cache))
+        {
+            loaded[typeof(T)] = cache = new(StringComparer.OrdinalIgnoreCase);
+        }
+
+        if (!cache.TryGetValue(path, out object? asset))
+        {
+            cache[path] = asset = Read(path, extension, parse);
+        }
+
+        return (T?)asset;
+    }
+
+    private static T? Read<T>(string path, string extension, Func<byte[], string, T> parse)
+        where T : class
+    {
+        try
+        {
+            return Source?.Read(path + extension) is { } data ? parse(data, path) : null;
+        }
+        catch (Exception error) when (error is InvalidDataException or JsonException or IOException)
+        {
+            Log.Error($"Bad file {path}{extension}: {error.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Thornwake.Engine;
+
+/// <summary>The built content: files by '/'-separated name with extension, ignoring case.</summary>
+public interface IContentSource
+{
+    /// <summary>The name of every file.</summary>
+    IEnumerable<string> Names { get; }
+
+    /// <summary>The file's bytes, or null when there is no such file.</summary>
+    byte[]? Read(string name);
+}

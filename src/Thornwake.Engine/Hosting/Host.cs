@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+
+namespace Thornwake.Engine;
+
+/// <summary>One run of the engine over a set of devices; a process has one at a time.</summary>
+public sealed class Host : IDisposable
+{
+    [PerRun] private static Host? current;
+
+    private readonly ConcurrentQueue<Action> posted = new();
+
+    public Host(Devices devices, int seed)
+    {
+        if (current is not null)
+        {
+            throw new InvalidOperationException("Dispose the running host before starting another.");
+        }
+
+        current = this;
+        Devices = devices;
+        Rng.Seed(seed);
+        Clock.Start(devices.Time);
+        Assets.Source = devices.Content;
+    }
+
+    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    public Devices Devices { get; }
+
+    /// <summary>Runs an action on the main thread at the start of a later frame. Any thread may call this.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        // Counted first, so that what this frame's clicks and answers post waits for the next one.
+        int answers = posted.Count;
+
+        Clock.Advance();
+        Input.Read(Devices.Input);
+        while (answers-- > 0 && posted.TryDequeue(out var action))
+        {
+            action();
+        }
+
+        Scene.Update();
+        TimedTasks.Step();
+        Scene.DestroyDoomed();
+    }
+
+    /// <summary>Destroys the scene and resets all per-run state, so that another host starts clean.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+        {
+            return;
+        }
+
+        try
+        {
+            Scene.DestroyAll();
+        }
+        finally
+        {
+            PerRunAttribute.ResetAll();
+        }
+    }
+}
