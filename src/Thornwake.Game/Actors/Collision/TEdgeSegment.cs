@@ -1,0 +1,12 @@
+namespace Thornwake.Game;
+
+/// <summary>A piece of wall that rays are cast against.</summary>
+public interface TEdgeSegment
+{
+    /// <summary>The distance along the ray to the wall, or <see cref="maths.NoHit"/>.</summary>
+    float FindCollisionDistance(ray_type ray) => 0f;
+
+    void Draw()
+    {
+    }
+}
