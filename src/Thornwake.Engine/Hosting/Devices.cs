@@ -8,4 +8,6 @@ public sealed record Devices
     public IRealTime Time { get; init; } = new ManualTime();
 
     public IInputDevice Input { get; init; } = new ScriptedInput();
+
+    public IGraphicsDevice Graphics { get; init; } = new NullGraphics();
 }

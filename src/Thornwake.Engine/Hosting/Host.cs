@@ -45,6 +45,7 @@ public sealed class Host : IDisposable
 
         Scene.Update();
         TimedTasks.Step();
+        Draw.Present(Devices.Graphics);
         Scene.DestroyDoomed();
     }
 

@@ -51,6 +51,7 @@ public abstract class Component : SceneObject
         if (IsRunning)
         {
             Scene.Enlist(this);
+            (this as Renderer)?.Enlist();
             OnEnable();
         }
         else

@@ -11,7 +11,7 @@ public partial class TestHost : IDisposable
     /// <param name="configure">Replaces devices.</param>
     public TestHost(int seed = 1, Func<Devices, Devices>? configure = null)
     {
-        var devices = new Devices { Content = Content, Time = time, Input = Input };
+        var devices = new Devices { Content = Content, Time = time, Input = Input, Graphics = Graphics };
         host = new Host(configure?.Invoke(devices) ?? devices, seed);
         Log.Sink = (level, line) => (level == LogLevel.Error ? Errors : level == LogLevel.Info ? Notes : null)?.Add(line);
     }
@@ -20,6 +20,9 @@ public partial class TestHost : IDisposable
     public MemoryContent Content { get; } = new(FolderContent.BesideExecutable);
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>Set <see cref="NullGraphics.IsWatched"/>, with a camera in the scene, to see the draws.</summary>
+    public NullGraphics Graphics { get; } = new();
 
     public List<string> Errors { get; } = [];
 

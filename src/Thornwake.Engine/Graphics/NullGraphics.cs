@@ -1,0 +1,33 @@
+namespace Thornwake.Engine;
+
+/// <summary>A draw that <see cref="NullGraphics"/> kept.</summary>
+public sealed record RecordedDraw(
+    Mesh Mesh, int Submesh, Material Material, int Order, Instance[] Instances, ShaderValue[] Values);
+
+/// <summary>A graphics device that shows nothing, and on request keeps the last frame's draws.</summary>
+public sealed class NullGraphics : IGraphicsDevice
+{
+    /// <summary>Off unless set, which saves all the work of drawing.</summary>
+    public bool IsWatched { get; set; }
+
+    /// <summary>Turn this off to have frames put together without the allocation of keeping them.</summary>
+    public bool KeepsDraws { get; set; } = true;
+
+    /// <summary>The draws of the last watched frame, in drawing order.</summary>
+    public List<RecordedDraw> Draws { get; } = [];
+
+    public void Render(Frame frame)
+    {
+        Draws.Clear();
+        foreach (var call in KeepsDraws ? frame.Calls : default)
+        {
+            Draws.Add(new(
+                call.Mesh,
+                call.Submesh,
+                call.Material,
+                call.Order,
+                frame.Instances[call.Instances].ToArray(),
+                frame.Values[call.Values].ToArray()));
+        }
+    }
+}
