@@ -10,4 +10,15 @@ public sealed record Devices
     public IInputDevice Input { get; init; } = new ScriptedInput();
 
     public IGraphicsDevice Graphics { get; init; } = new NullGraphics();
+
+    public IAudioDevice Audio { get; init; } = new NullAudio();
+
+    public IHaptics Haptics { get; init; } = new NullHaptics();
+
+    public IHttp Http { get; init; } = new NullHttp();
+
+    public SettingsStore Settings { get; init; } = new();
+
+    /// <summary>The two-letter code of the language that the player's system is set to.</summary>
+    public string SystemLanguage { get; init; } = "en";
 }

@@ -21,11 +21,14 @@ public sealed class Host : IDisposable
         Rng.Seed(seed);
         Clock.Start(devices.Time);
         Assets.Source = devices.Content;
+        devices.Audio.Start(Mixer);
     }
 
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
 
     public Devices Devices { get; }
+
+    public Mixer Mixer { get; } = new();
 
     /// <summary>Runs an action on the main thread at the start of a later frame. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
@@ -47,6 +50,7 @@ public sealed class Host : IDisposable
         TimedTasks.Step();
         Draw.Present(Devices.Graphics);
         Scene.DestroyDoomed();
+        Devices.Settings.SaveWhenDue();
     }
 
     /// <summary>Destroys the scene and resets all per-run state, so that another host starts clean.</summary>
@@ -59,6 +63,7 @@ public sealed class Host : IDisposable
 
         try
         {
+            Devices.Settings.Save();
             Scene.DestroyAll();
         }
         finally

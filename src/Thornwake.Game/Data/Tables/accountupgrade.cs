@@ -1,0 +1,64 @@
+namespace SOTable;
+
+/// <summary>One account level: three steps in parallel arrays, and perhaps a level ability.</summary>
+public sealed class AccountUpgradeInfo : TableRecord
+{
+    public enum eType
+    {
+        Default,
+        AddHp,
+        AddAtk,
+        AddCriticalDmg,
+        RecoveryEffIncreaseRate,
+        AddMoveSpeed,
+        AddCriticalRate,
+    }
+
+    public enum eLevelAbliry
+    {
+        Default,
+        NONE,
+        DoubleSpeed,
+        TREASURECHEST,
+        DmgDecreaseRate,
+        LastResurrect,
+        AddExpRate,
+        AttackSpeedIncreaseRate,
+        AddHpRate,
+        TripleSpeed,
+        AllSkillDmgIncreaseRate,
+        AddMoveSpeed,
+        AddAtkRate,
+    }
+
+    [TableKey]
+    public int level { get; init; }
+
+    public eType[] ablity { get; init; } = [];
+
+    public float[] ablityParam { get; init; } = [];
+
+    public float[] Modulator { get; init; } = [];
+
+    /// <summary>In gold.</summary>
+    public int[] albityPrice { get; init; } = [];
+
+    public eLevelAbliry levelablity { get; init; }
+
+    public float levelablityParam { get; init; }
+
+    public int needitem { get; init; }
+
+    public int itemcount { get; init; }
+
+    /// <summary>"{0}" stands for the amount times 100.</summary>
+    public string levelalbityDescript { get; init; } = "";
+}
+
+/// <summary>The table of <see cref="AccountUpgradeInfo"/>.</summary>
+public sealed class accountupgrade : Table<int, AccountUpgradeInfo>
+{
+    public AccountUpgradeInfo? GetAccountUpgradeInfo(int level) => Get(level);
+
+    public Dictionary<int, AccountUpgradeInfo> GetAccountUpgradeInfoAll() => All;
+}

@@ -1,0 +1,23 @@
+namespace SOTable;
+
+/// <summary>The icon and texts of a kind of account upgrade.</summary>
+public sealed class ResourceInfo : TableRecord
+{
+    public string Icon { get; init; } = "";
+
+    /// <summary>The name of a step kind or a level ability.</summary>
+    [TableKey]
+    public string Type { get; init; } = "";
+
+    public string Title { get; init; } = "";
+
+    public string Description { get; init; } = "";
+}
+
+/// <summary>The table of <see cref="ResourceInfo"/>.</summary>
+public sealed class resource : Table<string, ResourceInfo>
+{
+    public ResourceInfo? GetResourceInfo(string type) => Get(type);
+
+    public Dictionary<string, ResourceInfo> GetResourceInfoAll() => All;
+}

@@ -1,0 +1,52 @@
+namespace SOTable;
+
+/// <summary>A stage.</summary>
+public sealed class StageInfo : TableRecord
+{
+    [TableKey]
+    public int id { get; init; }
+
+    /// <summary>The number shown before the name.</summary>
+    public int index { get; init; }
+
+    public string Icon { get; init; } = "";
+
+    /// <summary>The base map.</summary>
+    public string FileName { get; init; } = "";
+
+    public string WaveFileName { get; init; } = "";
+
+    public string Name { get; init; } = "";
+
+    public int ClearAccountExp { get; init; }
+
+    public int ClearCharExp { get; init; }
+
+    public int RewardGold { get; init; }
+
+    public int RewardGroup { get; init; }
+
+    public int RewardGroupCnt { get; init; }
+
+    /// <summary>In tiles, 0 or less for no bound.</summary>
+    public int width { get; init; }
+
+    /// <summary>In tiles, 0 or less for no bound.</summary>
+    public int height { get; init; }
+
+    public string SideName { get; init; } = "";
+
+    public string UpDownName { get; init; } = "";
+
+    public string DiagonalName { get; init; } = "";
+
+    public int yPosition { get; init; }
+}
+
+/// <summary>The table of <see cref="StageInfo"/>.</summary>
+public sealed class stage : Table<int, StageInfo>
+{
+    public StageInfo? GetStageInfo(int id) => Get(id);
+
+    public Dictionary<int, StageInfo> GetStageInfoAll() => All;
+}
