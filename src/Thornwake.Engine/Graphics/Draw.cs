@@ -7,6 +7,7 @@ public static class Draw
     public const int MaxInstances = 1023;
 
     [PerRun] private static readonly Frame frame = new();
+    [PerRun] private static UiPainter? painter;
 
     /// <summary>False while draws are thrown away, so that work done only for the picture can be skipped.</summary>
     public static bool IsWatched => Host.Current.Devices.Graphics.IsWatched;
@@ -46,6 +47,7 @@ public static class Draw
         if (device.IsWatched)
         {
             frame.Finish(camera);
+            frame.Ui = (painter ??= new(Host.Current.Devices.Glyphs)).Paint();
             device.Render(frame);
         }
 

@@ -22,9 +22,12 @@ public sealed class Frame
     /// <summary>The values of the calls' property blocks.</summary>
     public ReadOnlySpan<ShaderValue> Values => CollectionsMarshal.AsSpan(values);
 
+    /// <summary>What goes on top of everything else, with or without a camera.</summary>
+    public UiBatch? Ui { get; internal set; }
+
     public void Clear()
     {
-        Camera = null;
+        (Camera, Ui) = (null, null);
         queued.Clear();
         sorted.Clear();
         instances.Clear();

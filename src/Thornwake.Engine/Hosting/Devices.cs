@@ -11,6 +11,8 @@ public sealed record Devices
 
     public IGraphicsDevice Graphics { get; init; } = new NullGraphics();
 
+    public IGlyphDevice Glyphs { get; init; } = new NullGlyphs();
+
     public IAudioDevice Audio { get; init; } = new NullAudio();
 
     public IHaptics Haptics { get; init; } = new NullHaptics();

@@ -8,6 +8,7 @@ public sealed class Host : IDisposable
     [PerRun] private static Host? current;
 
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly InputRouter router = new();
 
     public Host(Devices devices, int seed)
     {
@@ -41,6 +42,7 @@ public sealed class Host : IDisposable
 
         Clock.Advance();
         Input.Read(Devices.Input);
+        router.Dispatch();
         while (answers-- > 0 && posted.TryDequeue(out var action))
         {
             action();

@@ -19,5 +19,11 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
 
+    /// <summary>The rectangle with each side moved outward by a margin.</summary>
+    public Rect Grown(Vector2 margin) => Between(Min - margin, Max + margin);
+
+    /// <summary>The part that both cover; a side is negative when there is none.</summary>
+    public Rect Overlap(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
     public bool Overlaps(Rect other) => other.X < Right && other.Right > X && other.Y < Top && other.Top > Y;
 }
