@@ -1,3 +1,5 @@
+using Thornwake.Game;
+
 namespace SOTable;
 
 /// <summary>A kind of item; its arrays go by the grade of an owned one.</summary>
@@ -94,6 +96,9 @@ public sealed class ItemInfo : TableRecord
 
     /// <summary>The character that it stands for.</summary>
     public int TargetCharacter { get; init; }
+
+    /// <summary>What an owned item adds to its main stat.</summary>
+    public float MainStatAt(int grade, int level) => MainStatValue.At(grade) + LvUpAddValue.At(grade) * level;
 }
 
 /// <summary>The table of <see cref="ItemInfo"/>.</summary>

@@ -1,0 +1,18 @@
+namespace Thornwake.Game;
+
+/// <summary>One mail as the account service sends it.</summary>
+public sealed class MailData
+{
+    /// <summary>Sections of text, each after a line that names its language.</summary>
+    public string? Message { get; init; }
+
+    public List<AttachedItem>? AttachedItems { get; init; }
+
+    public string? ReceivedAt { get; init; }
+
+    /// <summary>"false" until the mail has been read.</summary>
+    public string? Read { get; init; }
+}
+
+/// <summary>Something attached to a mail.</summary>
+public sealed record AttachedItem(string ItemType, string ItemId, string? Grade, int Quantity);

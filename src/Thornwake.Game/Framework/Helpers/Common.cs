@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Thornwake.Game;
+
+/// <summary>Reads numbers the same way in every locale; what is no number is logged and counts as 0.</summary>
+public static class Common
+{
+    /// <summary>'.' for the decimal point and ',' between groups.</summary>
+    public static readonly CultureInfo usCultureInfo = CultureInfo.InvariantCulture;
+
+    public static int ParseInt(string? token)
+    {
+        if (!int.TryParse(token, usCultureInfo, out int value))
+        {
+            Log.Error("ParseInt failed: " + token);
+        }
+
+        return value;
+    }
+
+    public static float ParseFloat(string? token)
+    {
+        if (float.TryParse(token, usCultureInfo, out float value) && float.IsFinite(value))
+        {
+            return value;
+        }
+
+        Log.Error("ParseFloat failed: " + token);
+        return 0f;
+    }
+}

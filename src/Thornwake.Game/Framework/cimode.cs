@@ -1,0 +1,18 @@
+namespace Thornwake.Game;
+
+/// <summary>The first mode: it plays the logo clip, whose end opens the title.</summary>
+public sealed class cimode : gameprocess
+{
+    private Node? ciPrefab;
+
+    public override void loadingupdate()
+    {
+        ciPrefab = uiUtil.LoadPrefab("Ci");
+        var anim = ciPrefab?.Add<AnimationPlayerCI>();
+        anim?.Load("ui/animations/ci");
+        anim?.Play("ci", 0f);
+        isLoading = false;
+    }
+
+    public override void release() => ciPrefab?.Destroy();
+}
