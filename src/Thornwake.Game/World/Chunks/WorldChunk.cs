@@ -1,0 +1,101 @@
+namespace Thornwake.Game;
+
+/// <summary>One map of the world, cut into cubes of cells that are each drawn as one mesh.</summary>
+public sealed partial class WorldChunk : IChunkSource
+{
+    private const int LargestChunk = 16;
+    private const int UnreadSize = 32;
+
+    private readonly Dictionary<int, ChunkRenderer> mapObjectChunk = [];
+    private readonly List<mapobject> animated = [];
+    private MapFile? map;
+
+    // The box around all its props' meshes, which can reach out of the map.
+    private (Vector3 Min, Vector3 Max) overhang;
+
+    public WorldChunk(string filename, InfinityWorld world)
+    {
+        LoadFromResource(MapFile.Folder + filename);
+        InitChunk(world);
+    }
+
+    public int worldX => map?.worldX ?? UnreadSize;
+    public int worldY => map?.worldY ?? UnreadSize;
+    public int worldZ => map?.worldZ ?? UnreadSize;
+
+    /// <summary>Its width and depth in world units.</summary>
+    public Vector2 Size => new(worldX * TileGrid.Width, worldZ * TileGrid.Depth);
+
+    public IReadOnlyList<MapObjectGameDat> mapobject => map?.mapobject ?? [];
+
+    public int chunkSize { get; private set; } = LargestChunk;
+    public int chunkWidth { get; private set; }
+    public int chunkHeigt { get; private set; }
+    public int chunkZHehgit { get; private set; }
+
+    /// <summary>By column, then row, then level; null for a chunk without tiles.</summary>
+    public ChunkRenderer?[] chunkMeshes { get; private set; } = [];
+
+    /// <summary>The x and z of its left top corner when it is centred on the origin.</summary>
+    public Vector2 lefttop => Size * new Vector2(-0.5f, 0.5f);
+
+    /// <summary>Where the left top corner of its first copy is drawn.</summary>
+    public Vector3 putposition { get; set; }
+
+    public void LoadFromResource(string path)
+    {
+        map = Assets.ReadBinary(path, MapFile.Read);
+        if (map is null && !Assets.Exists(path, Assets.BinaryExtension))
+        {
+            Log.Error($"LoadFromResource Map:{path}");
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public void LoadFromMemory(byte[]? dat) => map = dat is null ? map : MapFile.Read(dat);
+
+    public int Block(int x, int y, int z, int layer) => map?.Block(x, y, z, layer) ?? 0;
+
+    public Vector3 getTileHalfPositionCenter(Point3 pos) => lefttop.OnGround() + TileGrid.HalfCenter(pos);
+
+    /// <summary>Builds the chunks' meshes from a world's tiles.</summary>
+    public void InitChunk(InfinityWorld world)
+    {
+        chunkSize = Math.Min(LargestChunk, Math.Min(worldX, worldZ));
+        (chunkWidth, chunkHeigt, chunkZHehgit) = (ChunksOver(worldX), ChunksOver(worldY), ChunksOver(worldZ));
+        chunkMeshes = new ChunkRenderer?[chunkWidth * chunkHeigt * chunkZHehgit];
+        for (int slot = 0; slot < chunkMeshes.Length; slot++)
+        {
+            var (x, y, z) = FirstCell(slot);
+            if (Chunk.GenerateChunkMesh(world.TileSpr, world.meshmodels, this, x, y, z) is { } mesh)
+            {
+                chunkMeshes[slot] = new ChunkRenderer(mesh);
+            }
+        }
+    }
+
+    internal void AddStillProp(MapObjectGameDat placement, MeshData model)
+    {
+        if (!mapObjectChunk.TryGetValue(placement.objIndex, out var renderer))
+        {
+            mapObjectChunk[placement.objIndex] = renderer = new ChunkRenderer(model);
+            AllowFor(model.mesh);
+        }
+
+        renderer.InsertPosition(TileGrid.HalfCenter(placement.pos));
+    }
+
+    internal void AddAnimatedProp(mapobject prop)
+    {
+        animated.Add(prop);
+        Array.ForEach(prop.meshes, AllowFor);
+    }
+
+    private void AllowFor(Mesh prop) =>
+        overhang = (Vector3.Min(overhang.Min, prop.Bounds.Min), Vector3.Max(overhang.Max, prop.Bounds.Max));
+
+    private int ChunksOver(int cells) => (cells + chunkSize - 1) / chunkSize;
+
+    private Point3 FirstCell(int slot) => new(
+        slot % chunkWidth * chunkSize, slot / chunkWidth / chunkZHehgit * chunkSize, slot / chunkWidth % chunkZHehgit * chunkSize);
+}
