@@ -5,4 +5,7 @@ public sealed class MeshData
 {
     public Mesh? mesh;
     public Material?[]? materials;
+
+    /// <summary>The same mesh with copies of the materials.</summary>
+    public MeshData Copy() => new() { mesh = mesh, materials = materials?.Select(material => material?.Copy()).ToArray() };
 }

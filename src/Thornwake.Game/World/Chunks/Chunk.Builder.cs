@@ -32,21 +32,26 @@ public sealed partial class Chunk
             }
         }
 
-        return materials.Count == 0 ? null : new MeshData(mesh, [.. materials]);
+        return materials.Count == 0 ? null : new MeshData { mesh = mesh, materials = [.. materials] };
     }
 
     private static void InsertTile(
         Mesh chunk, List<Material> materials, TileDat tile, MeshData model, Vector3 corner, int layer)
     {
+        if (model is not { mesh: { } mesh, materials: { } slots })
+        {
+            return;
+        }
+
         int first = chunk.VertexCount;
-        foreach (ref readonly var vertex in model.mesh.Vertices)
+        foreach (ref readonly var vertex in mesh.Vertices)
         {
             chunk.AddVertex(new Vertex(corner + vertex.Position, vertex.Uv));
         }
 
-        for (int from = 0; from < model.mesh.SubmeshCount; from++)
+        for (int from = 0; from < mesh.SubmeshCount; from++)
         {
-            if (MaterialOf(tile, model.materials, from, layer) is not { } material)
+            if (MaterialOf(tile, slots, from, layer) is not { } material)
             {
                 continue;
             }
@@ -57,7 +62,7 @@ public sealed partial class Chunk
             }
 
             int to = materials.IndexOf(material);
-            var triangles = model.mesh.Triangles(from);
+            var triangles = mesh.Triangles(from);
             for (int i = 0; i < triangles.Length; i += 3)
             {
                 chunk.AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2], to);

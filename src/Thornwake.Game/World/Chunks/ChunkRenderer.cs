@@ -13,6 +13,8 @@ public sealed class ChunkRenderer(MeshData md)
 
     public MeshData md { get; } = md;
 
+    public Mesh Mesh { get; } = md.mesh ?? new Mesh();
+
     /// <summary>Draws each submesh that has a material at all the places.</summary>
     public static void DrawAll(Mesh mesh, Material?[] materials, List<Matrix4x4> places, PropertyBlock? block = null)
     {
@@ -29,12 +31,12 @@ public sealed class ChunkRenderer(MeshData md)
 
     public void InsertPosition(Vector3 position) => positions.Add(Matrix4x4.CreateTranslation(position));
 
-    public void Render(PropertyBlock? block = null) => DrawAll(md.mesh, md.materials, positions, block);
+    public void Render(PropertyBlock? block = null) => DrawAll(Mesh, md.materials ?? [], positions, block);
 
     /// <summary>Adds the props of one copy of the map that are in view.</summary>
     public void AddRenderPosition(Vector3 corner, in GroundView view)
     {
-        var area = view.PlacesShowing(md.mesh);
+        var area = view.PlacesShowing(Mesh);
         foreach (ref readonly var place in CollectionsMarshal.AsSpan(positions))
         {
             var position = corner + place.Translation;
@@ -45,7 +47,8 @@ public sealed class ChunkRenderer(MeshData md)
         }
     }
 
-    public void RenderPositions(PropertyBlock? block = null) => DrawAll(md.mesh, md.materials, renderPositions, block);
+    public void RenderPositions(PropertyBlock? block = null) =>
+        DrawAll(Mesh, md.materials ?? [], renderPositions, block);
 
     public void ClearRenderPosition() => renderPositions.Clear();
 }

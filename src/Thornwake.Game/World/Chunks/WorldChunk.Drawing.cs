@@ -67,7 +67,7 @@ public sealed partial class WorldChunk
         {
             var (x, y, z) = FirstCell(slot);
             var position = corner + TileGrid.Corner(x, y, z);
-            if (chunkMeshes[slot] is { } chunk && view.Shows(chunk.md.mesh, position))
+            if (chunkMeshes[slot] is { } chunk && view.Shows(chunk.Mesh, position))
             {
                 chunk.InsertPosition(position);
             }

@@ -79,7 +79,7 @@ public sealed partial class WorldChunk : IChunkSource
         if (!mapObjectChunk.TryGetValue(placement.objIndex, out var renderer))
         {
             mapObjectChunk[placement.objIndex] = renderer = new ChunkRenderer(model);
-            AllowFor(model.mesh);
+            AllowFor(renderer.Mesh);
         }
 
         renderer.InsertPosition(TileGrid.HalfCenter(placement.pos));

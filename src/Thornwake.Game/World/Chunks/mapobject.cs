@@ -17,17 +17,16 @@ public sealed class mapobject(WorldChunk map, meshmodel meshmodels)
     /// <returns>False when the prop has no frames or one of them is not cached.</returns>
     public bool init(MapObjectDat dat, Point3 pt)
     {
-        MeshData[] frames =
-            [.. Enumerable.Range(0, dat.framecount).Select(i => meshmodels.GetMesh(dat.MeshKey(i))).OfType<MeshData>()];
-        if (frames.Length == 0 || frames.Length < dat.framecount)
+        var frames = Enumerable.Range(0, dat.framecount).Select(i => meshmodels.GetMesh(dat.MeshKey(i))).ToList();
+        meshes = [.. frames.Select(model => model?.mesh).OfType<Mesh>()];
+        if (meshes.Length == 0 || meshes.Length < frames.Count)
         {
             return false;
         }
 
-        meshes = Array.ConvertAll(frames, model => model.mesh);
-        material = frames[0].materials;
+        material = frames[0]?.materials ?? [];
         offset = map.getTileHalfPositionCenter(pt) - map.lefttop.OnGround();
-        frame = Rng.Range(0, frames.Length);
+        frame = Rng.Range(0, meshes.Length);
         return true;
     }
 

@@ -34,7 +34,7 @@ public sealed class MeshSequence : Component
         }
 
         renderer = Node.GetOrAdd<MeshRenderer>();
-        (renderer.Mesh, renderer.SharedMaterials) = (first.mesh, first.materials);
+        (renderer.Mesh, renderer.SharedMaterials) = (first.mesh, first.materials ?? []);
     }
 
     protected override void OnUpdate()

@@ -23,7 +23,11 @@ public sealed class meshmodel
     /// <summary>Reads a model afresh; null when it is missing or damaged.</summary>
     public static MeshData? Load(string filename, bool isFlip) =>
         Assets.ReadBinary(filename, MeshModelFile.Read) is { } model
-            ? new MeshData(model.ToMesh(isFlip), [.. model.Submeshes.Select(submesh => FindMaterial(submesh.Material))])
+            ? new MeshData
+            {
+                mesh = model.ToMesh(isFlip),
+                materials = [.. model.Submeshes.Select(submesh => FindMaterial(submesh.Material))],
+            }
             : null;
 
     /// <returns>Whether the model is now cached, under <see cref="KeyOf"/>.</returns>
@@ -36,7 +40,8 @@ public sealed class meshmodel
     public MeshData? GetMesh(string name) => meshes.GetValueOrDefault(name);
 
     /// <summary>Stores a mesh unless the name is taken.</summary>
-    public void Cache(string name, Mesh mesh, Material?[] materials) => meshes.TryAdd(name, new MeshData(mesh, materials));
+    public void Cache(string name, Mesh? mesh, Material?[] materials) =>
+        meshes.TryAdd(name, new MeshData { mesh = mesh, materials = materials });
 
     public void Clear() => meshes.Clear();
 

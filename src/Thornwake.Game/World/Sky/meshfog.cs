@@ -24,8 +24,7 @@ public sealed class meshfog : Component
             return;
         }
 
-        var (min, max) = boxCollider.Bounds;
-        (min, max) = (min - Node.Position, max - Node.Position);
+        var (min, max) = BoundsFromNode(boxCollider);
         int gaps = Math.Max(count - 1, 1);
         var mesh = new Mesh();
         for (int i = 0; i <= gaps; i++)
@@ -53,5 +52,19 @@ public sealed class meshfog : Component
             isRealTimeGenrate = false;
             GenerateMesh();
         }
+    }
+
+    /// <summary>The box's bounds along the world's axes, measured from the node.</summary>
+    private (Vector3 Min, Vector3 Max) BoundsFromNode(BoxCollider box)
+    {
+        var toWorld = Node.LocalToWorld;
+        var half = Vector3.Zero;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            half += Vector3.Abs(toWorld.GetRow(axis).AsVector3() * box.Size[axis] / 2f);
+        }
+
+        var centre = Vector3.TransformNormal(box.Center, toWorld);
+        return (centre - half, centre + half);
     }
 }
