@@ -30,7 +30,7 @@ public sealed class meshfog : Component
         for (int i = 0; i <= gaps; i++)
         {
             float z = min.Z + i * boxCollider.Size.Z / gaps;
-            var color = fogColors.Evaluate(i / (float)gaps);
+            uint color = fogColors.Evaluate(i / (float)gaps).ToRgba32();
             int first = mesh.AddVertex(new Vertex(new(min.X, max.Y, z), Vector2.UnitY, color));
             mesh.AddVertex(new Vertex(new(max.X, max.Y, z), Vector2.One, color));
             mesh.AddVertex(new Vertex(new(min.X, min.Y, z), Vector2.Zero, color));
