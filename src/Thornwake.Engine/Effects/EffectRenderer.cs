@@ -34,40 +34,39 @@ public abstract class EffectRenderer : Renderer
 
     protected override void Submit(Camera camera)
     {
-        if (!Visible || !HasQuads)
+        if (!Visible || !HasQuads || Node.GetInParents<Canvas>() is not null)
         {
             return;
         }
 
         if (SharedMaterial is null)
         {
-            AddQuads(EffectBatch.Open(Layer, SortingOrder, Frames.Texture), new EffectView(camera));
+            AddQuads(EffectBatch.Open(Layer, SortingOrder, Frames.Texture), EffectView.Of(camera));
             return;
         }
 
         ownMesh ??= new Mesh();
         ownMesh.Clear();
-        AddQuads(ownMesh, new EffectView(camera));
+        AddQuads(ownMesh, EffectView.Of(camera));
         DrawMesh(ownMesh, Matrix4x4.Identity);
     }
 
-    /// <summary>Adds this frame's quads, in world space.</summary>
+    /// <summary>Adds this frame's quads.</summary>
     private protected abstract void AddQuads(Mesh mesh, in EffectView view);
 
     private protected Vertex Corner(Vector3 position, float u, float v, uint color) =>
         new(position, new Vector2(u, v), color, new Vector4(Glow, 0f, 0f, 0f));
 }
 
-/// <summary>The camera's axes in the world.</summary>
-internal readonly struct EffectView
+/// <summary>The viewer's axes in the space that an effect's quads are made in.</summary>
+/// <param name="IsLocal">That space is the effect's own, not the world.</param>
+internal readonly record struct EffectView(Vector3 Right, Vector3 Up, Vector3 Forward, bool IsLocal = false)
 {
-    public readonly Vector3 Right;
-    public readonly Vector3 Up;
-    public readonly Vector3 Forward;
+    public static readonly EffectView OnCanvas = new(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, IsLocal: true);
 
-    public EffectView(Camera camera)
+    public static EffectView Of(Camera camera)
     {
         ref readonly var pose = ref camera.Node.LocalToWorld;
-        (Right, Up, Forward) = (pose.X.AsVector3().Unit(), pose.Y.AsVector3().Unit(), pose.Z.AsVector3().Unit());
+        return new(pose.X.AsVector3().Unit(), pose.Y.AsVector3().Unit(), pose.Z.AsVector3().Unit());
     }
 }

@@ -38,7 +38,7 @@ public sealed class EffectSprite : Emitter
 
     private protected override void AddQuads(Mesh mesh, in EffectView view)
     {
-        var space = Space;
+        var space = SpaceIn(view);
         float progress = Maths.Clamp01(Time / Duration);
         float lacking = age < Grow ? 1f - age / Grow : 0f;
         var color = ColorAt(progress);

@@ -54,7 +54,20 @@ public abstract partial class Emitter
             Matrix4x4.CreateTranslation(Node.Position)
         : Node.LocalToWorld;
 
+    /// <summary>Draws in its turn among the widgets, when it hangs under a canvas.</summary>
+    internal void Paint(UiPainter painter)
+    {
+        if (Visible && HasQuads)
+        {
+            painter.EffectMesh.Clear();
+            AddQuads(painter.EffectMesh, EffectView.OnCanvas);
+            painter.Effect(Frames.Texture, Glow);
+        }
+    }
+
     private protected static float ScaleOf(in Matrix4x4 space) => space.X.Length();
+
+    private protected Matrix4x4 SpaceIn(in EffectView view) => view.IsLocal ? Matrix4x4.Identity : Space;
 
     private protected float SizeAt(float progress) => SizeOverLife?.Evaluate(progress) ?? 1f;
 

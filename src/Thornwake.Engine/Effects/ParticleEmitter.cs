@@ -12,7 +12,7 @@ public sealed partial class ParticleEmitter : Emitter
     private Vector3 lastPlace;
     private bool hasPlace;
 
-    /// <summary>Particles stay behind when the node moves.</summary>
+    /// <summary>Particles stay behind when the node moves; not for use on a canvas.</summary>
     [Authored] public bool WorldSpace { get; set; }
 
     /// <summary>Downward, in units per second squared; a negative one lifts.</summary>
@@ -78,7 +78,7 @@ public sealed partial class ParticleEmitter : Emitter
 
     private protected override void AddQuads(Mesh mesh, in EffectView view)
     {
-        var own = Space;
+        var own = SpaceIn(view);
         var space = WorldSpace ? Matrix4x4.Identity : own;
         float scale = ScaleOf(space);
         var axes = Axes(view, own, default);

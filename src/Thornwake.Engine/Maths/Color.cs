@@ -15,6 +15,9 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => From(new Vector4(r, g, b, a) / 255f);
 
+    /// <summary>The reverse of <see cref="ToRgba32"/>.</summary>
+    public static Color FromRgba32(uint c) => FromBytes((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+
     /// <summary>Blends with <paramref name="t"/> clamped to 0..1.</summary>
     public static Color Lerp(Color from, Color to, float t) =>
         From(from.ToVector() + (to.ToVector() - from.ToVector()) * Maths.Clamp01(t));

@@ -59,6 +59,10 @@ internal sealed partial class UiPainter(IGlyphDevice glyphs)
             {
                 widget.Paint(this);
             }
+            else if (node.Components[i] is Emitter { IsRunning: true } emitter)
+            {
+                emitter.Paint(this);
+            }
         }
 
         if (node.Get<Mask>() is { IsRunning: true })
