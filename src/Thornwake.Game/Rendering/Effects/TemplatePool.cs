@@ -56,7 +56,7 @@ internal sealed class TemplatePool(string folder, string name)
     /// <summary>Undoes what the last user did to an instance.</summary>
     private void Reset(Node instance)
     {
-        instance.Get<PoolLease>()?.Number++;
+        instance.Get<PoolLease>()?.Number += 1;
         instance.Get<effect>()?.Enabled = false;
         if (folder == EffectPool.EffectFolder && template is not null)
         {
