@@ -1,0 +1,89 @@
+namespace Thornwake.Backend;
+
+// The only ways in which balances and items come and go.
+public sealed partial class Account
+{
+    public long Balance(Currency currency) => Balances.GetValueOrDefault(currency);
+
+    /// <summary>How many of an item the inventory holds.</summary>
+    public int Count(int itemId) => Items.Where(item => item.ItemId == itemId).Sum(item => item.Count);
+
+    public void Give(Currency currency, long amount)
+    {
+        long most = currency is Currency.GD or Currency.GM ? long.MaxValue : int.MaxValue;
+        Balances[currency] = Balance(currency) + Math.Min(amount, most - Balance(currency));
+    }
+
+    /// <summary>Adds to a balance or a stack; each piece of equipment is an instance of its own.</summary>
+    public void Give(int itemId, int count = 1, ItemGrade grade = ItemGrade.Normal)
+    {
+        if (Catalog.CurrencyOf(itemId) is { } currency)
+        {
+            Give(currency, count);
+        }
+        else if (Catalog.SlotOf(itemId) is not null)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Items.Add(new OwnedItem { InstanceId = NewInstanceId(), ItemId = itemId, Grade = grade });
+            }
+        }
+        else if (Stack(itemId) is { } stack)
+        {
+            stack.Count = int.CreateSaturating((long)stack.Count + count);
+        }
+        else if (count > 0)
+        {
+            Items.Add(new OwnedItem { InstanceId = NewInstanceId(), ItemId = itemId, Count = count });
+        }
+    }
+
+    public void Give(params IEnumerable<Goods> goods)
+    {
+        foreach (var one in goods)
+        {
+            Give(one.Item, one.Count, one.Grade);
+        }
+    }
+
+    /// <summary>Gives a new piece of equipment and puts it on.</summary>
+    public OwnedItem Wear(int itemId, ItemGrade grade = ItemGrade.Normal)
+    {
+        var slot = Catalog.SlotOf(itemId) ?? throw new ArgumentException($"{itemId} is no equipment.", nameof(itemId));
+        Give(itemId, 1, grade);
+        Worn[slot] = Items[^1].InstanceId;
+        return Items[^1];
+    }
+
+    internal OwnedItem? Stack(int itemId) => Items.Find(item => item.ItemId == itemId);
+
+    internal OwnedItem Item(string instanceId) =>
+        Items.Find(item => item.InstanceId == instanceId) ?? throw new Refusal("Item Not Found");
+
+    internal void Pay(Currency currency, long amount)
+    {
+        Refusal.Unless(Balance(currency) >= amount, currency switch
+        {
+            Currency.GD => "Gold Not Enough",
+            Currency.GM => "Gem Not Enough",
+            Currency.EN => PlayFabManager.EnergyNotEnough,
+            _ => "Key Not Enough",
+        });
+        Balances[currency] = Balance(currency) - amount;
+    }
+
+    /// <summary>Takes from a stack, which goes when it is empty.</summary>
+    internal void Consume(int itemId, int count)
+    {
+        if (Stack(itemId) is not { } stack || stack.Count < count)
+        {
+            throw new Refusal("Item Not Enough");
+        }
+
+        stack.Count -= count;
+        if (stack.Count == 0)
+        {
+            Items.Remove(stack);
+        }
+    }
+}

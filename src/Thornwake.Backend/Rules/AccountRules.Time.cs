@@ -1,0 +1,65 @@
+namespace Thornwake.Backend;
+
+// What passing time does. Its marks only move forward, so a clock set back takes nothing and repeats nothing.
+internal sealed partial class AccountRules
+{
+    private bool dayJustBegan;
+
+    private TimeSpan RefillTime => TimeSpan.FromSeconds(Economy.Energy.RefillSeconds);
+
+    /// <summary>Brings the account up to the present; every call begins with this.</summary>
+    public void CatchUp()
+    {
+        RefillEnergy();
+        var today = DateOnly.FromDateTime(now);
+        if (today > account.Today.Date)
+        {
+            dayJustBegan = true;
+            account.Today = new Day { Date = today };
+            DrawOffers();
+        }
+
+        ListMissions();
+    }
+
+    private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
+
+    private void RefillEnergy()
+    {
+        long points = Math.Max(0, (now - account.EnergyCountedTo).Ticks / RefillTime.Ticks);
+        account.EnergyCountedTo += TimeSpan.FromTicks(points * RefillTime.Ticks);
+        account.Give(Currency.EN, Math.Clamp(Economy.Energy.Cap - account.Balance(Currency.EN), 0, points));
+    }
+
+    private void SpendEnergy(int amount)
+    {
+        // Time spent at the cap does not count towards the next point.
+        if (account.Balance(Currency.EN) >= Economy.Energy.Cap)
+        {
+            account.EnergyCountedTo = Later(account.EnergyCountedTo, now);
+        }
+
+        account.Pay(Currency.EN, amount);
+    }
+
+    private int Left(Allowance allowance) => Math.Max(0, allowance switch
+    {
+        Allowance.EnergyAd => Economy.Energy.AdsPerDay,
+        Allowance.EnergyForGems => Economy.Energy.GemPrices.Length,
+        Allowance.GemAd => Economy.DailyShop.GemAdsPerDay,
+        Allowance.CoinAd => Economy.CoinPacks.AdsPerDay,
+        Allowance.ShopRefresh => Economy.DailyShop.RefreshesPerDay,
+        Allowance.NormalChestAd => Economy.NormalChest.AdsPerDay,
+        Allowance.EpicChestAd => Economy.EpicChest.AdsPerDay,
+        _ => throw new ArgumentOutOfRangeException(nameof(allowance)),
+    } - account.Today.Used.GetValueOrDefault(allowance));
+
+    /// <summary>Counts one use and gives the number of those before it today.</summary>
+    private int Use(Allowance allowance)
+    {
+        Refusal.Unless(Left(allowance) > 0, "Daily Limit Reached");
+        int earlier = account.Today.Used.GetValueOrDefault(allowance);
+        account.Today.Used[allowance] = earlier + 1;
+        return earlier;
+    }
+}

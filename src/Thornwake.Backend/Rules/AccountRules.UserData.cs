@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+
+namespace Thornwake.Backend;
+
+// The little that the client may write directly.
+internal sealed partial class AccountRules
+{
+    // One visible character can be made of any number of code points.
+    private const int LongestCharacter = 16;
+
+    public object UpdateUserData(Arguments request)
+    {
+        var data = request["Data"];
+        Refusal.Unless(data.Names.Any(), "Bad Argument Data");
+        foreach (string key in data.Names)
+        {
+            if (key == "laststage")
+            {
+                bool isNumber = int.TryParse(data.Text(key), NumberStyles.None, CultureInfo.InvariantCulture, out int id);
+                Refusal.Unless(isNumber && MayStart(id), "Stage Locked");
+                account.LastStage = id;
+            }
+            else
+            {
+                Wear(Wire.Named<EquipmentType>(key) ?? EquipmentType.TOTAL, data.Text(key));
+            }
+        }
+
+        return Succeeded;
+    }
+
+    /// <summary>A name with nothing left of it leaves the old one standing.</summary>
+    public object Rename(Arguments request)
+    {
+        var visible = request.Text("DisplayName").EnumerateRunes().Where(rune => !Rune.IsControl(rune));
+        var whole = new StringInfo(string.Concat(visible).Trim());
+        var characters = Enumerable.Range(0, Math.Min(whole.LengthInTextElements, Economy.NicknameLength))
+            .Select(i => whole.SubstringByTextElements(i, 1))
+            .Where(character => character.Length <= LongestCharacter);
+        if (string.Concat(characters).Trim() is [_, ..] name)
+        {
+            account.Nickname = name;
+        }
+
+        return new { DisplayName = account.Nickname };
+    }
+
+    private void Wear(EquipmentType slot, string instanceId)
+    {
+        Refusal.Unless(slot != EquipmentType.TOTAL, "Key Not Writable");
+        if (instanceId.Length == 0)
+        {
+            Refusal.Unless(slot != EquipmentType.WEAPON, "Weapon Required");
+            account.Worn.Remove(slot);
+        }
+        else
+        {
+            Refusal.Unless(SlotOf(account.Item(instanceId)) == slot, "Wrong Slot");
+            account.Worn[slot] = instanceId;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Thornwake.Backend;
+
+/// <summary>One connection to the accounts in a store: each call is one transaction on the signed-in account.</summary>
+/// <remarks>It works on its caller's thread, one call at a time; <see cref="BackgroundService"/> gives it its own.</remarks>
+public sealed class AccountService(IContentSource content, string storePath, AccountServiceOptions options)
+    : IAccountService, IDisposable
+{
+    private const int LongestLoginKey = 128;
+
+    private readonly AccountStore store = new(storePath, options.WaitsForDisk);
+    private readonly Random random = options.Seed is { } seed ? new Random(seed) : new Random();
+    private string? signedIn;
+
+    public Catalog Catalog => field ??= new Catalog(content);
+
+    public void Send(AccountCall call, string request, Action<ServiceAnswer> answer) => answer(Handle(call, request));
+
+    /// <summary>Serves a call, and returns once its changes are committed.</summary>
+    public ServiceAnswer Handle(AccountCall call, string request)
+    {
+        var arguments = new Arguments(Reply.Parse(request));
+        try
+        {
+            return new ServiceAnswer(call switch
+            {
+                AccountCall.LoginWithAndroidDeviceID =>
+                    LogIn(LoginKind.Device, arguments.Text("AndroidDeviceId"), arguments),
+                AccountCall.LoginWithGooglePlayGamesServices =>
+                    LogIn(LoginKind.GamesService, options.RedeemAuthCode(arguments.Text("ServerAuthCode")), arguments),
+                AccountCall.ExecuteCloudScript => Execute(arguments),
+                AccountCall.GetUserInventory => Apply(rules => rules.Inventory()),
+                AccountCall.GetUserData => Apply(rules => rules.UserData(arguments)),
+                AccountCall.UpdateUserData => Apply(rules => rules.UpdateUserData(arguments)),
+                AccountCall.UpdateUserTitleDisplayName => Apply(rules => rules.Rename(arguments)),
+                _ => throw new Refusal("Unknown Call"),
+            });
+        }
+        catch (Refusal refusal)
+        {
+            return ServiceAnswer.Failed(refusal.Message);
+        }
+        catch (StoreFailure failure)
+        {
+            return ServiceAnswer.Failed(failure.Message, Path.GetFullPath(storePath));
+        }
+    }
+
+    /// <summary>The signed-in account as it is stored.</summary>
+    public Account Read() => Edit(account => account);
+
+    /// <summary>Changes the signed-in account outside the rules, in one transaction; no call reaches this.</summary>
+    public T Edit<T>(Func<Account, T> change) => store.Transact(() =>
+    {
+        var account = store.Load(signedIn ?? throw new Refusal("Not Signed In"));
+        account.Catalog = Catalog;
+        var result = change(account);
+        store.Save(account);
+        return result;
+    });
+
+    public void Dispose() => store.Dispose();
+
+    private AccountRules RulesFor(Account account) => new(account, options.Clock.GetUtcNow().UtcDateTime, random);
+
+    private string Apply(Func<AccountRules, object> rule) => Edit(account =>
+    {
+        var rules = RulesFor(account);
+        rules.CatchUp();
+        return Wire.Write(rule(rules));
+    });
+
+    private string Execute(Arguments request)
+    {
+        Refusal.Unless(signedIn is not null, "Not Signed In");
+        var function = Wire.Named<CloudFunction>(request.Text("FunctionName")) ?? throw new Refusal("Unknown Function");
+        try
+        {
+            return Apply(rules => new { FunctionResult = rules.Run(function, request["FunctionParameter"]) });
+        }
+        catch (Refusal refusal)
+        {
+            return Wire.Write(new { FunctionResult = refusal.Result });
+        }
+    }
+
+    private string LogIn(LoginKind kind, string? key, Arguments request)
+    {
+        // A store or an account that is damaged comes to light here, where the player is told.
+        signedIn = store.Transact(() =>
+        {
+            Refusal.Unless(key is { Length: > 0 and <= LongestLoginKey }, "Login Rejected");
+            return store.FindLogin(kind, key) is { } id ? store.Load(id).Id
+                : request.Flag("CreateAccount") ? Create(kind, key)
+                : throw new Refusal("Account Not Found");
+        });
+        return Wire.Write(new { PlayFabId = signedIn });
+    }
+
+    private string Create(LoginKind kind, string key)
+    {
+        string id;
+        do
+        {
+            id = random.GetHexString(12);
+        }
+        while (store.Holds(id));
+
+        var account = new Account { Id = id, Nickname = Catalog.Economy.NewAccount.Nickname, Catalog = Catalog };
+        var rules = RulesFor(account);
+        rules.Welcome();
+        rules.CatchUp();
+        store.Save(account);
+        store.AddLogin(kind, key, id);
+        return id;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Thornwake.Backend;
+
+/// <summary>How a login names its player.</summary>
+internal enum LoginKind
+{
+    Device,
+    GamesService,
+}
+
+/// <summary>Accounts and their logins in one SQLite file, which is opened on first use and never repaired.</summary>
+internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
+{
+    /// <summary>Covers the tables and the form of <see cref="Account"/>; raise it with any change to either.</summary>
+    public const int SchemaVersion = 1;
+
+    // "Thwk", so that another program's database is not taken for ours.
+    private const int ApplicationId = 0x5468776B;
+
+    // How long a call waits for another copy of the game to finish its own.
+    private const int LockSeconds = 5;
+
+    private const int SqlError = 1;
+    private const int SqlCorrupt = 11;
+    private const int SqlNotADatabase = 26;
+
+    private SqliteConnection? connection;
+    private bool isChecked;
+
+    /// <summary>Runs work under the file's write lock and commits it; if it throws, nothing has changed.</summary>
+    /// <exception cref="StoreFailure">The file cannot be used.</exception>
+    public T Transact<T>(Func<T> work)
+    {
+        try
+        {
+            using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
+            CheckSchema();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Dispose();
+            bool damaged = error is SqliteException { SqliteErrorCode: SqlError or SqlCorrupt or SqlNotADatabase };
+            throw new StoreFailure(damaged ? StoreFailure.Damaged : StoreFailure.Unavailable, error);
+        }
+    }
+
+    public bool Holds(string id) => Query("SELECT 1 FROM accounts WHERE id = $1", id) is not null;
+
+    public Account Load(string id)
+    {
+        try
+        {
+            return Wire.Read<Account>(Query("SELECT document FROM accounts WHERE id = $1", id) as string ?? "");
+        }
+        catch (JsonException error)
+        {
+            throw new StoreFailure(StoreFailure.Damaged, error);
+        }
+    }
+
+    /// <summary>An account that has not changed costs no write.</summary>
+    public void Save(Account account) => Query(
+        "INSERT INTO accounts VALUES ($1, $2) ON CONFLICT (id) DO UPDATE SET document = $2 WHERE document <> $2",
+        account.Id,
+        Wire.Write(account));
+
+    public string? FindLogin(LoginKind kind, string key) =>
+        Query("SELECT account FROM logins WHERE kind = $1 AND key = $2", kind.ToString(), key) as string;
+
+    public string? NewestLogin(LoginKind kind) =>
+        Query("SELECT key FROM logins WHERE kind = $1 ORDER BY rowid DESC", kind.ToString()) as string;
+
+    public void AddLogin(LoginKind kind, string key, string id) =>
+        Query("INSERT INTO logins VALUES ($1, $2, $3)", kind.ToString(), key, id);
+
+    public void Dispose()
+    {
+        connection?.Dispose();
+        connection = null;
+        isChecked = false;
+    }
+
+    private SqliteConnection Open()
+    {
+        string file = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = LockSeconds };
+        connection = new SqliteConnection(address.ConnectionString);
+        connection.Open();
+        Query(waitsForDisk ? "PRAGMA synchronous = EXTRA" : "PRAGMA synchronous = OFF");
+        return connection;
+    }
+
+    // Asked in every transaction, since a newer copy of the game may upgrade the file while this one runs.
+    private void CheckSchema()
+    {
+        var (owner, version) = (Query("PRAGMA application_id"), Query("PRAGMA user_version"));
+        if (owner is 0L && version is 0L && Query("SELECT 1 FROM sqlite_schema") is null)
+        {
+            Query($"""
+                CREATE TABLE accounts (id TEXT PRIMARY KEY, document TEXT NOT NULL) STRICT;
+                CREATE TABLE logins (
+                    kind TEXT, key TEXT, account TEXT NOT NULL REFERENCES accounts, PRIMARY KEY (kind, key)) STRICT;
+                PRAGMA application_id = {ApplicationId};
+                PRAGMA user_version = {SchemaVersion};
+                """);
+        }
+        else if (owner is (long)ApplicationId && version is > (long)SchemaVersion)
+        {
+            throw new StoreFailure(StoreFailure.Newer);
+        }
+        else if (owner is not (long)ApplicationId || version is not (long)SchemaVersion ||
+            (!isChecked && Query("PRAGMA integrity_check") is not "ok"))
+        {
+            throw new StoreFailure(StoreFailure.Damaged);
+        }
+
+        isChecked = true;
+    }
+
+    /// <summary>Runs SQL with its values bound to $1, $2 and so on, and gives the first cell of the result.</summary>
+    private object? Query(string sql, params ReadOnlySpan<string> values)
+    {
+        using var command = connection!.CreateCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+        {
+            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+        }
+
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Thornwake.Backend;
+
+/// <summary>The account's files in the player's data folder.</summary>
+public sealed class Installation(string folder)
+{
+    public string StorePath => Path.Combine(folder, "account.db");
+
+    private string IdPath => Path.Combine(folder, "device-id");
+
+    /// <summary>The random id that this installation signs in with, made on first use.</summary>
+    public string DeviceId()
+    {
+        if (ReadId() is { } known)
+        {
+            return known;
+        }
+
+        try
+        {
+            // The store's lock keeps two first starts from making two ids. Its last login stands in for a lost file,
+            // so that a store which was copied on its own still opens its account.
+            using var store = new AccountStore(StorePath, waitsForDisk: true);
+            return store.Transact(() => ReadId() ?? WriteId(store.NewestLogin(LoginKind.Device) ?? NewId()));
+        }
+        catch (StoreFailure)
+        {
+            // Without an id the login is turned down, for the reason that the store then gives.
+            return "";
+        }
+    }
+
+    private static string NewId() => Guid.NewGuid().ToString();
+
+    private string? ReadId()
+    {
+        try
+        {
+            return File.ReadAllText(IdPath).Trim() is var id && Guid.TryParse(id, out _) ? id : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private string WriteId(string id)
+    {
+        AtomicFile.Write(IdPath, System.Text.Encoding.UTF8.GetBytes(id));
+        return id;
+    }
+}

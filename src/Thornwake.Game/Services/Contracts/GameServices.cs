@@ -1,0 +1,32 @@
+namespace Thornwake.Game;
+
+/// <summary>Everything the game reaches beyond its own process and devices; set before the scene is loaded.</summary>
+public sealed record GameServices
+{
+    [PerRun] private static GameServices? current;
+
+    public static GameServices Current
+    {
+        get => current ?? throw new InvalidOperationException("Set the services before loading the scene.");
+        set => current = value;
+    }
+
+    public required IAccountService Account { get; init; }
+
+    public required IGamesSignIn SignIn { get; init; }
+
+    public required IAdNetwork Ads { get; init; }
+
+    public required INoticeSource Notices { get; init; }
+
+    /// <summary>Names this installation to the account service.</summary>
+    public required string DeviceId { get; init; }
+
+    public string TitleId { get; init; } = "";
+
+    /// <summary>The ad unit of each reward type; a missing one is asked for by its number.</summary>
+    public IReadOnlyList<string> AdUnitIds { get; init; } = [];
+
+    /// <summary>The calendar that daily countdowns follow.</summary>
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+}
