@@ -43,7 +43,7 @@ public sealed partial class Account
 
     public List<Letter> Mail { get; init; } = [];
 
-    public List<Mission> Missions { get; init; } = [];
+    public List<MissionData> Missions { get; init; } = [];
 
     /// <summary>The number in the newest instance id, so that none is used twice.</summary>
     public long LastSerial { get; set; }

@@ -63,13 +63,3 @@ public sealed record Run(int Stage, bool Resurrected = false);
 
 /// <summary>A mail, with a section of text for each language.</summary>
 public sealed record Letter(string Text, Goods[] Goods, DateTime ReceivedAt);
-
-/// <summary>How far a mission has come, and whether its reward was taken.</summary>
-public sealed class Mission
-{
-    public required int MissionId { get; init; }
-
-    public int Progress { get; set; }
-
-    public bool Complete { get; set; }
-}

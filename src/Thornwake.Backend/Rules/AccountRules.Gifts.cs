@@ -53,7 +53,7 @@ internal sealed partial class AccountRules
         foreach (var info in Catalog.Missions)
         {
             var kept = info.daily && dayJustBegan ? null : Array.Find(known, one => one.MissionId == info.index);
-            account.Missions.Add(kept ?? new Mission { MissionId = info.index });
+            account.Missions.Add(kept ?? new MissionData(info.index, 0, false));
         }
     }
 

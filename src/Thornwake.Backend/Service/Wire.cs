@@ -8,6 +8,7 @@ internal static class Wire
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerOptions.Strict)
     {
+        IncludeFields = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 

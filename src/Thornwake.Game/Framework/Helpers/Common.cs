@@ -8,15 +8,9 @@ public static class Common
     /// <summary>'.' for the decimal point and ',' between groups.</summary>
     public static readonly CultureInfo usCultureInfo = CultureInfo.InvariantCulture;
 
-    public static int ParseInt(string? token)
-    {
-        if (!int.TryParse(token, usCultureInfo, out int value))
-        {
-            Log.Error("ParseInt failed: " + token);
-        }
+    public static int ParseInt(string? token) => ParseWhole<int>(token);
 
-        return value;
-    }
+    public static long ParseLong(string? token) => ParseWhole<long>(token);
 
     public static float ParseFloat(string? token)
     {
@@ -27,5 +21,16 @@ public static class Common
 
         Log.Error("ParseFloat failed: " + token);
         return 0f;
+    }
+
+    private static T ParseWhole<T>(string? token)
+        where T : struct, IBinaryInteger<T>
+    {
+        if (!T.TryParse(token, usCultureInfo, out var value))
+        {
+            Log.Error("ParseInt failed: " + token);
+        }
+
+        return value;
     }
 }

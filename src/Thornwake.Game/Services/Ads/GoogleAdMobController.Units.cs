@@ -23,7 +23,7 @@ public sealed partial class GoogleAdMobController
         var services = GameServices.Current;
         services.Ads.Initialize(pauseInBackground: true);
         Log.Trace("Requesting Rewarded Ad.");
-        adUnitId = [.. Enum.GetValues<AdReward>().Select((_, i) => services.AdUnitIds.ElementAtOrDefault(i) ?? $"{i}")];
+        adUnitId = services.Deployment.AdUnitIds;
         rewardedAd = new IRewardedAd?[adUnitId.Length];
         rewardLastTime = new double[adUnitId.Length];
         for (int i = 0; i < adUnitId.Length; i++)

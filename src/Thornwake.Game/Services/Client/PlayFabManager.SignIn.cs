@@ -47,7 +47,7 @@ public sealed partial class PlayFabManager
 
         void LogIn(string code) => Send(
             AccountCall.LoginWithGooglePlayGamesServices,
-            new { ServerAuthCode = code, services.TitleId, CreateAccount = true },
+            new { ServerAuthCode = code, services.Deployment.TitleId, CreateAccount = true },
             result => OnSignedIn(result, GamesLoginSucceeded),
             error =>
             {
@@ -63,7 +63,7 @@ public sealed partial class PlayFabManager
             AccountCall.LoginWithAndroidDeviceID,
             new
             {
-                services.TitleId,
+                services.Deployment.TitleId,
                 AndroidDeviceId = services.DeviceId,
                 OS = RuntimeInformation.OSDescription,
                 CreateAccount = true,

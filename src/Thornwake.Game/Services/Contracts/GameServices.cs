@@ -22,10 +22,7 @@ public sealed record GameServices
     /// <summary>Names this installation to the account service.</summary>
     public required string DeviceId { get; init; }
 
-    public string TitleId { get; init; } = "";
-
-    /// <summary>The ad unit of each reward type; a missing one is asked for by its number.</summary>
-    public IReadOnlyList<string> AdUnitIds { get; init; } = [];
+    public Deployment Deployment { get; init; } = new();
 
     /// <summary>The calendar that daily countdowns follow.</summary>
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
