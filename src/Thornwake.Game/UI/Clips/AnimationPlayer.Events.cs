@@ -74,6 +74,7 @@ public partial class AnimationPlayer
         var instance = template.Clone(Node.Find(step.parentname) ?? Node);
         instance.LocalRotation = Rotations.Euler(step.localrotation);
         instance.LocalPosition = step.localposition;
+        instance.Add(new effect { fadetime = step.fadetime, byetime = step.byetime });
         foreach (var emitter in instance.GetInTree<Emitter>())
         {
             emitter.SizeScale *= step.scale;

@@ -1,0 +1,62 @@
+namespace Thornwake.Tests;
+
+public sealed class FileTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornwake");
+
+    private string SettingsPath => Path.Combine(folder.FullName, "settings.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Settings_are_written_as_they_change_and_read_by_the_next_run()
+    {
+        using var host = new TestHost(configure: devices => devices with { Settings = new(SettingsPath) });
+        Host.Current.Devices.Settings.Set("volume", 0.3f);
+        host.Step();
+
+        Assert.Equal(0.3f, new SettingsStore(SettingsPath).GetFloat("volume"));
+        Assert.Single(folder.GetFiles());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"volume\": 0.")]
+    [InlineData("{\"volume\": \"loud\"}")]
+    [InlineData("{\"volume\": 1e300}")]
+    [InlineData("null")]
+    public void A_damaged_settings_file_is_set_aside(string text)
+    {
+        File.WriteAllText(SettingsPath, text);
+
+        Assert.Equal(1f, new SettingsStore(SettingsPath).GetFloat("volume", 1f));
+        Assert.Equal(text, File.ReadAllText(SettingsPath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_halfway_leaves_the_old_file_and_nothing_else()
+    {
+        File.WriteAllText(SettingsPath, "old");
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(SettingsPath, stream =>
+        {
+            stream.WriteByte(1);
+            throw new IOException();
+        }));
+
+        Assert.Equal("old", File.ReadAllText(Assert.Single(folder.GetFiles()).FullName));
+    }
+
+    [Fact]
+    public void Resource_paths_ignore_case_and_cannot_leave_the_content_folder()
+    {
+        string root = folder.CreateSubdirectory("content/Waves").Parent!.FullName;
+        File.WriteAllText(Path.Combine(root, "Waves", "First.txt"), "wave");
+        File.WriteAllText(Path.Combine(folder.FullName, "secret.txt"), "secret");
+        using var host = new TestHost(configure: devices => devices with { Content = new FolderContent(root) });
+
+        Assert.Equal("wave", Assets.LoadText("waves/FIRST"));
+        Assert.Null(Assets.LoadText("../secret"));
+        Assert.Null(Assets.LoadText(Path.Combine(folder.FullName, "secret")));
+    }
+}
