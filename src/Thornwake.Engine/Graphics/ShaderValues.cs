@@ -8,7 +8,8 @@ public readonly record struct ShaderValue(string Name, Vector4 Numbers, Texture?
 /// <summary>Named values for a shader. A draw's own win over its material's, and those over the global ones.</summary>
 public class ShaderValues
 {
-    private static readonly Vector4 Untiled = new(1f, 1f, 0f, 0f);
+    /// <summary>The scale and offset of a texture that was given none.</summary>
+    public static readonly Vector4 Untiled = new(1f, 1f, 0f, 0f);
 
     private readonly List<ShaderValue> values = [];
 

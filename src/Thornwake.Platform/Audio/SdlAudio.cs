@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Thornwake.Platform;
+
+/// <summary>Plays the mixer on the default output; without one, sounds still run their course, unheard.</summary>
+internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
+{
+    private const int Channels = 2;
+    private const int BlockFrames = 512;
+
+    private SDL_AudioStream* stream;
+    private GCHandle<Mixer> source;
+
+    public void Start(Mixer mixer)
+    {
+        Dispose();
+        source = new(mixer);
+        if (!TryOpen())
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+            TryOpen();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (stream is not null)
+        {
+            SDL_DestroyAudioStream(stream);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            stream = null;
+        }
+
+        source.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint source, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        const int BlockBytes = BlockFrames * Channels * sizeof(float);
+        var mixer = GCHandle<Mixer>.FromIntPtr(source).Target;
+        float* block = stackalloc float[BlockFrames * Channels];
+        for (; bytesWanted > 0; bytesWanted -= BlockBytes)
+        {
+            mixer.Mix(new Span<float>(block, BlockFrames * Channels));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
+        }
+    }
+
+    private bool TryOpen()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return false;
+        }
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(source));
+        if (stream is null)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return false;
+        }
+
+        SDL_ResumeAudioStreamDevice(stream);
+        return true;
+    }
+}

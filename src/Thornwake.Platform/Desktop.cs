@@ -1,0 +1,117 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Thornwake.Platform;
+
+/// <summary>A window with the devices that go with it, and the loop that runs a host in it.</summary>
+public sealed unsafe class Desktop : IDisposable
+{
+    private readonly WindowOptions options;
+    private readonly SdlWindow window;
+    private readonly SdlInput input;
+    private readonly SdlAudio audio = new();
+    private readonly GlGraphics graphics;
+    private readonly FramePacer pacer = new();
+    private bool isShown;
+
+    private Desktop(WindowOptions options)
+    {
+        this.options = options;
+        window = new SdlWindow(options);
+        input = new SdlInput(window);
+        graphics = new GlGraphics(window);
+        window.Measure();
+        Devices = new Devices
+        {
+            Content = FolderContent.BesideExecutable,
+            Time = new SystemTime(),
+            Input = input,
+            Graphics = graphics,
+            Audio = audio,
+            SystemLanguage = FindLanguage(),
+        };
+    }
+
+    /// <summary>The window's devices and the built content; the rest are null devices.</summary>
+    public Devices Devices { get; }
+
+    /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
+    public static Desktop Open(WindowOptions options)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        try
+        {
+            // Left to itself, the library settles for a window that nobody can see.
+            return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")
+                ? new Desktop(options)
+                : throw new DesktopException($"{options.Title} needs a display, and none was found.");
+        }
+        catch
+        {
+            SDL_Quit();
+            throw;
+        }
+    }
+
+    /// <summary>Shows a message in a box and waits for it to be closed; without a display it does nothing.</summary>
+    public static void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
+    /// <summary>Runs frames until the player closes the window.</summary>
+    public void Run(Host host)
+    {
+        while (Step(host))
+        {
+        }
+    }
+
+    /// <summary>Runs one frame and waits for the next one's turn.</summary>
+    /// <returns>False once the player has asked to close the window.</returns>
+    public bool Step(Host host)
+    {
+        if (!isShown)
+        {
+            Show();
+        }
+
+        host.Step();
+        if (options.IsPaced)
+        {
+            SDL_DelayNS((ulong)(pacer.Wait(Devices.Time.Seconds, Clock.FramesPerSecond) * SDL_NS_PER_SECOND));
+        }
+
+        return !input.WantsToClose;
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        graphics.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+
+    private static string FindLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        string? language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language?.ToLowerInvariant() ?? "en";
+    }
+
+    // Only with the first frame, since the icon is a resource and needs a host.
+    private void Show()
+    {
+        isShown = true;
+        if (options.Icon is { } path && Sprite.Load(path) is { } icon)
+        {
+            window.SetIcon(icon);
+        }
+
+        window.Show();
+        window.Measure();
+    }
+}

@@ -1,0 +1,89 @@
+using Silk.NET.OpenGL;
+
+namespace Thornwake.Platform;
+
+/// <summary>A mesh's buffers, and the attribute layout that <c>common.glsl</c> declares.</summary>
+internal sealed unsafe class GlMesh : IDisposable
+{
+    private const uint FirstInstanceAttribute = 4;
+
+    // Four matrix columns, the overlay colour and the factor.
+    private static readonly int[] InstanceAttributeSizes = [4, 4, 4, 4, 4, 1];
+
+    private readonly GL gl;
+    private readonly uint layout;
+    private readonly uint vertices;
+    private readonly uint indices;
+    private int version = -1;
+
+    public GlMesh(GL gl)
+    {
+        this.gl = gl;
+        (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(layout);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        uint stride = (uint)sizeof(Vertex);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, 0);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, 12);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, 20);
+        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, 24);
+        for (uint i = 0; i < FirstInstanceAttribute + InstanceAttributeSizes.Length; i++)
+        {
+            gl.EnableVertexAttribArray(i);
+            gl.VertexAttribDivisor(i, i < FirstInstanceAttribute ? 0u : 1u);
+        }
+    }
+
+    /// <param name="instances">The buffer of the frame's instances.</param>
+    public void Draw(in DrawCall call, uint instances)
+    {
+        gl.BindVertexArray(layout);
+        if (version != call.Mesh.Version)
+        {
+            Upload(call.Mesh);
+        }
+
+        // OpenGL 3.3 always starts at instance 0, so the attributes are pointed at this call's first.
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        var (first, end) = (call.Instances.Start.Value, call.Instances.End.Value);
+        for (int i = 0; i < InstanceAttributeSizes.Length; i++)
+        {
+            gl.VertexAttribPointer(FirstInstanceAttribute + (uint)i, InstanceAttributeSizes[i], VertexAttribPointerType.Float,
+                false, (uint)sizeof(Instance), first * sizeof(Instance) + i * sizeof(Vector4));
+        }
+
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)call.Mesh.Triangles(call.Submesh).Length,
+            DrawElementsType.UnsignedInt, (void*)BytesBefore(call.Mesh, call.Submesh), (uint)(end - first));
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(layout);
+        gl.DeleteBuffers([vertices, indices]);
+    }
+
+    private static nint BytesBefore(Mesh mesh, int submesh)
+    {
+        int count = 0;
+        for (int i = 0; i < submesh; i++)
+        {
+            count += mesh.Triangles(i).Length;
+        }
+
+        return count * sizeof(int);
+    }
+
+    private void Upload(Mesh mesh)
+    {
+        var usage = version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
+        version = mesh.Version;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)BytesBefore(mesh, mesh.SubmeshCount), null, usage);
+        for (int i = 0; i < mesh.SubmeshCount; i++)
+        {
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, BytesBefore(mesh, i), mesh.Triangles(i));
+        }
+    }
+}

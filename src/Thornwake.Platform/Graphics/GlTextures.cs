@@ -1,0 +1,96 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using Texture = Thornwake.Engine.Texture;
+
+namespace Thornwake.Platform;
+
+/// <summary>Binds textures, uploading them as needed with their alpha multiplied in, so that edges filter cleanly.</summary>
+internal sealed class GlTextures(GL gl) : IDisposable
+{
+    private const int Units = 8;
+
+    private readonly GlCache<Copy> copies = new(() => new Copy(gl));
+    private readonly Texture?[] bound = new Texture?[Units];
+
+    public void Bind(int unit, Texture texture)
+    {
+        if (bound[unit] == texture)
+        {
+            return;
+        }
+
+        bound[unit] = texture;
+        var copy = copies[texture.Key];
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+
+        var (from, to) = texture.TakeChangedRows();
+        if (!copy.IsAllocated)
+        {
+            copy.IsAllocated = true;
+            Allocate(texture);
+            (from, to) = (0, texture.Height);
+        }
+
+        if (to > from)
+        {
+            Upload(texture, from, to - from);
+        }
+    }
+
+    public void EndFrame()
+    {
+        Array.Clear(bound);
+        copies.EndFrame();
+    }
+
+    public void Dispose() => copies.Dispose();
+
+    private static uint Premultiply(uint texel)
+    {
+        uint alpha = texel >> 24;
+        return alpha << 24 | Scale(texel >> 16) << 16 | Scale(texel >> 8) << 8 | Scale(texel);
+
+        uint Scale(uint channel) => ((channel & 0xFF) * alpha + 127) / 255;
+    }
+
+    private unsafe void Allocate(Texture texture)
+    {
+        var magnify = texture.Filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
+        var minify = texture.Filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapLinear : magnify;
+        var wrap = texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+    }
+
+    private void Upload(Texture texture, int firstRow, int rows)
+    {
+        var straight = texture.Texels.Slice(firstRow * texture.Width, rows * texture.Width);
+        uint[] multiplied = ArrayPool<uint>.Shared.Rent(straight.Length);
+        for (int i = 0; i < straight.Length; i++)
+        {
+            multiplied[i] = Premultiply(straight[i]);
+        }
+
+        gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rows,
+            PixelFormat.Rgba, PixelType.UnsignedByte, multiplied);
+        ArrayPool<uint>.Shared.Return(multiplied);
+        if (texture.Filter == TextureFilter.Mipmapped)
+        {
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+    }
+
+    private sealed class Copy(GL gl) : IDisposable
+    {
+        public uint Handle { get; } = gl.GenTexture();
+
+        public bool IsAllocated { get; set; }
+
+        public void Dispose() => gl.DeleteTexture(Handle);
+    }
+}

@@ -1,0 +1,25 @@
+// A sprite that lies on the ground, such as a shadow.
+#include "sprite.glsl"
+
+const float AboveGround = 0.02;
+
+#ifdef VERTEX
+
+void main()
+{
+    vec2 offset = placeInSprite(Position.xz / ArtPixel.xz) * ArtPixel.xz;
+    texel = Uv * _BaseMapSize.xy;
+
+    // A hit flashes the figure, not the ground under it.
+    overlay = vec4(0.0);
+    gl_Position = projectNearer(footPoint() + vec3(offset.x, 0.0, offset.y), AboveGround);
+}
+
+#else
+
+void main()
+{
+    Output = shade(crisp(texel));
+}
+
+#endif

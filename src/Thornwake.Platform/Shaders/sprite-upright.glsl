@@ -1,0 +1,36 @@
+// A standing sprite. All stand in parallel planes, so the depth buffer sorts them by their foot points.
+#include "sprite.glsl"
+
+// World units towards the camera per unit of draw-order factor: enough to part layers, too little to see.
+const float LayerSpacing = 0.012;
+
+// Units in one row would flicker where they overlap, so the right one is a hair nearer.
+const float RowSlant = 0.004;
+
+const float Cutoff = 0.3;
+
+#ifdef VERTEX
+
+void main()
+{
+    vec3 foot = footPoint();
+    vec2 offset = placeInSprite(Position.xy / ArtPixel.xy) * ArtPixel.xy;
+    texel = Uv * _BaseMapSize.xy;
+    overlay = clamp(_OverlayColors, 0.0, 1.0);
+    gl_Position = projectNearer(foot + vec3(offset, 0.0), _Factor * LayerSpacing + (foot.x - CameraPosition.x) * RowSlant);
+}
+
+#else
+
+void main()
+{
+    vec4 color = crisp(texel);
+    if (color.a < Cutoff)
+    {
+        discard;
+    }
+
+    Output = shade(color);
+}
+
+#endif

@@ -1,0 +1,37 @@
+// What upright and flat sprites share. Their instance matrix is a packed record, not a pose.
+#include "common.glsl"
+
+// World units per art pixel along x, y and z.
+const vec3 ArtPixel = vec3(0.01, 0.011547, 0.02);
+
+VARYING vec2 texel;
+flat VARYING vec4 overlay;
+
+#ifdef VERTEX
+
+vec3 footPoint()
+{
+    return Model[3].xyz;
+}
+
+// Mirrors, offsets, scales and turns a vertex in the sprite's own plane; both ends are in art pixels.
+vec2 placeInSprite(vec2 pixel)
+{
+    pixel.x *= Model[1].z < 1.5 ? -1.0 : 1.0;
+    pixel = (pixel + Model[1].xy / ArtPixel.xy) * Model[2].xz;
+
+    float clockwise = 2.0 * Model[2].y;
+    float sine = sin(clockwise);
+    float cosine = cos(clockwise);
+    return vec2(pixel.x * cosine + pixel.y * sine, pixel.y * cosine - pixel.x * sine);
+}
+
+#else
+
+vec4 shade(vec4 color)
+{
+    color.rgb = mix(color.rgb * _AmbientColor.rgb, overlay.rgb * color.a, overlay.a);
+    return color * premultiplied(_Color);
+}
+
+#endif
