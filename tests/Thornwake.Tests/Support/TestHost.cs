@@ -11,7 +11,7 @@ public partial class TestHost : IDisposable
     /// <param name="configure">Replaces devices.</param>
     public TestHost(int seed = 1, Func<Devices, Devices>? configure = null)
     {
-        var devices = new Devices { Content = Content, Time = time, Input = Input, Graphics = Graphics };
+        var devices = new Devices { Content = Content, Time = time, Input = Input, Glyphs = Fonts, Graphics = Graphics };
         host = new Host(configure?.Invoke(devices) ?? devices, seed);
         Log.Sink = (level, line) => (level == LogLevel.Error ? Errors : level == LogLevel.Info ? Notes : null)?.Add(line);
     }
