@@ -8,8 +8,8 @@ namespace Thornwake.Content;
 /// Members match ignoring case. One of type <see cref="Yaml"/> receives the source as it is, and one of type
 /// <see cref="Location"/> receives the place where its object was written.
 /// </remarks>
-/// <param name="onMember">Told of each member that a source sets.</param>
-public sealed class Binder(Action<MemberInfo, Yaml>? onMember = null)
+/// <param name="onMember">Told of each member that a source sets, with its value and the map that holds it.</param>
+public sealed class Binder(Action<MemberInfo, Yaml, YamlMap>? onMember = null)
 {
     private static readonly ValueReader[] Readers = Subclasses.Create<ValueReader>();
 
@@ -93,7 +93,7 @@ public sealed class Binder(Action<MemberInfo, Yaml>? onMember = null)
                 throw entry.Key.Error($"duplicate key '{entry.Name}'");
             }
 
-            onMember?.Invoke(member.Info ?? type, entry.Value);
+            onMember?.Invoke(member.Info ?? type, entry.Value, map);
             return member;
         });
         All(written.Where(member => member.IsRequired), member => map.Require(member.Name));

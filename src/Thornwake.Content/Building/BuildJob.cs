@@ -7,7 +7,7 @@ public sealed class BuildJob
     {
         File = file;
         Source = source;
-        Binder = new Binder();
+        Binder = new Binder(this.ReferThrough);
     }
 
     /// <summary>The source's name below the content folder, such as "ui/shop.clip.yaml".</summary>
@@ -41,6 +41,19 @@ public sealed class BuildJob
         Outputs.Add((path + extension, data));
         Provide(extension, path, Source.At);
         Provide(Mention.Resource, path, Source.At);
+        if (extension == SpriteSet.Extension || extension == Texture.Extension)
+        {
+            Provide(Mention.Texture, path, Source.At);
+        }
+
+        if (extension == SpriteSet.Extension)
+        {
+            foreach (string sprite in SpriteSet.Read(data, path).Sprites.Select(sprite => $"{path}/{sprite.Name}").Append(path))
+            {
+                Provide(Mention.Sprite, sprite, Source.At);
+                Provide(Mention.Resource, sprite, Source.At);
+            }
+        }
     }
 
     public void EmitJson<T>(string path, T value) => Emit(path, Assets.JsonExtension, AssetJson.Write(value));
@@ -53,4 +66,7 @@ public sealed class BuildJob
 
     /// <summary>Fails the build, and lets the step go on to find more.</summary>
     public void Error(Location at, string reason) => Errors.Add(new(at, reason));
+
+    /// <inheritdoc cref="Error"/>
+    public void Report(ContentException failure) => Errors.AddRange(failure.Errors);
 }

@@ -38,7 +38,8 @@ public sealed class ContentBuild(SourceFolder sources, BuildCache? cache = null)
 
     private static bool MayProvide(BuildJob job, Mention reference) =>
         reference.Name.StartsWith(job.Path, StringComparison.OrdinalIgnoreCase) ||
-        reference.Kind.EndsWith(job.Path, StringComparison.OrdinalIgnoreCase);
+        reference.Kind.EndsWith(job.Path, StringComparison.OrdinalIgnoreCase) ||
+        (reference.Kind == Mention.Translation && job.Name == nameof(SOTable.i18n));
 
     private BuildJob Build(string file, ContentStep? step)
     {
@@ -64,13 +65,19 @@ public sealed class ContentBuild(SourceFolder sources, BuildCache? cache = null)
         }
         catch (ContentException failure)
         {
-            job.Errors.AddRange(failure.Errors.Select(error => error.At.File == file || IsBroken(error.At.File)
-                ? error
-                : error with { Reason = $"{error.Reason} (used by {file})" }));
+            job.Report(failure);
         }
         catch (Exception crash)
         {
             job.Error(job.Source.At, $"{step?.GetType().Name} failed: {crash.ToString().ReplaceLineEndings(" ")}");
+        }
+
+        for (int i = 0; i < job.Errors.Count; i++)
+        {
+            if (job.Errors[i] is var error && error.At.File != file && !IsBroken(error.At.File))
+            {
+                job.Errors[i] = error with { Reason = $"{error.Reason} (used by {file})" };
+            }
         }
 
         return job;

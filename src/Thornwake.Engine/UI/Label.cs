@@ -11,7 +11,7 @@ public sealed partial class Label : Widget
     private (Vector2 Room, float Size, float MinSize, float LineHeight, bool Wrap) fittedFor;
     private float shownSize;
 
-    [Authored]
+    [Authored, Translated]
     public string Text { get; set => field = value ?? ""; } = "";
 
     [Authored]
