@@ -66,10 +66,9 @@ public sealed partial class CameraParent
         var mesh = new Mesh();
         for (int i = 0; i <= Segments; i++)
         {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / Segments);
-            var outward = new Vector2(-cos, -sin);
-            int inner = mesh.AddVertex(new Vertex((outward * radius).OnGround(Height), new Vector2(0.5f, 0f)));
-            mesh.AddVertex(new Vertex((outward * outer).OnGround(Height), Vector2.UnitX));
+            var outward = Circle.Outward(i * 360f / Segments);
+            int inner = mesh.AddVertex(new Vertex((outward * radius).WithY(Height), new Vector2(0.5f, 0f)));
+            mesh.AddVertex(new Vertex((outward * outer).WithY(Height), Vector2.UnitX));
             if (i > 0)
             {
                 mesh.AddTriangle(inner - 2, inner, inner - 1);

@@ -28,8 +28,7 @@ public sealed class FloorLine
     /// <summary>Moves the ends. The texture's scale belongs to the material, so strips that share one share it.</summary>
     public void Reset(Vector3 from, Vector3 to)
     {
-        var along = (from - to).Unit();
-        var half = new Vector3(-along.Z, along.Y, along.X) * (width * 0.5f);
+        var half = util.Perp((from - to).Unit()) * (width * 0.5f);
         mesh.SetVertices([from + half, to + half, to - half, from - half], uves);
         material?.SetTextureScale(Material.BaseMap, new Vector2(Vector3.Distance(from, to) / TextureLength, 1f));
     }
