@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Thornwake.Engine;
 
 /// <summary>Writes that throw <see cref="InvalidDataException"/> rather than store what cannot be read back.</summary>
@@ -17,6 +19,13 @@ public static class CheckedWrites
         {
             writer.Write(float.IsFinite(value) ? value : throw new InvalidDataException($"{value} cannot be stored"));
         }
+    }
+
+    /// <summary>UTF-8 text after its 32-bit byte count.</summary>
+    public static void WriteText(this BinaryWriter writer, string text)
+    {
+        writer.Write(Encoding.UTF8.GetByteCount(text));
+        writer.Write(Encoding.UTF8.GetBytes(text));
     }
 
     private static int Fit(int count, int most, string what) =>

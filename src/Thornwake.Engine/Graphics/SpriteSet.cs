@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Thornwake.Engine;
 
 /// <summary>A texture with its sprites in authored order.</summary>
@@ -54,20 +52,10 @@ public sealed class SpriteSet : IAsset<SpriteSet>
         writer.Write(Sprites.Count);
         foreach (var sprite in Sprites)
         {
-            byte[] name = Encoding.UTF8.GetBytes(sprite.Name);
-            writer.Write(name.Length);
-            writer.Write(name);
-
             var (rect, pivot, border) = (sprite.Rect, sprite.Pivot, sprite.Border);
-            ReadOnlySpan<float> numbers =
-            [
-                rect.X, rect.Y, rect.Width, rect.Height, pivot.X, pivot.Y,
-                border.X, border.Y, border.Z, border.W, sprite.PixelsPerUnit,
-            ];
-            foreach (float number in numbers)
-            {
-                writer.Write(number);
-            }
+            writer.WriteText(sprite.Name);
+            writer.WriteFloats(rect.X, rect.Y, rect.Width, rect.Height, pivot.X, pivot.Y);
+            writer.WriteFloats(border.X, border.Y, border.Z, border.W, sprite.PixelsPerUnit);
         }
 
         Texture.Write(writer);

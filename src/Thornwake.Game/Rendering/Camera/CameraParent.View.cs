@@ -13,8 +13,6 @@ public sealed partial class CameraParent
     /// <summary>Walls along the far, right, near and left edges of the view, facing into it.</summary>
     public readonly TLine[] lines = [.. Enumerable.Range(0, 4).Select(_ => new TLine(Vector3.Zero, Vector3.Zero))];
 
-    private const string RingMaterial = "materials/circle";
-
     private readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>The point that three planes share.</summary>
@@ -77,7 +75,7 @@ public sealed partial class CameraParent
         }
 
         var ring = new Node("fog");
-        ring.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = Assets.Load<Material>(RingMaterial) });
+        ring.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = Assets.Load<Material>(RenderMaterials.Circle) });
         return ring;
     }
 

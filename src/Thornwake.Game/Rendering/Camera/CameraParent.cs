@@ -28,6 +28,8 @@ public sealed partial class CameraParent : Component
 
     public Node mainCameraTransform { get; private set; } = null!;
 
+    public AnimationPlayerCamera anim { get; private set; } = null!;
+
     /// <summary>From the rig to the camera.</summary>
     public float cameraDistance { get; set; }
 
@@ -59,6 +61,8 @@ public sealed partial class CameraParent : Component
         mainCameraTransform = mainCamera.Node;
         cameraLocalDir = mainCameraTransform.LocalPosition.Unit();
         cameraDistance = mainCameraTransform.LocalPosition.Length();
+        anim = Node.GetOrAdd<AnimationPlayerCamera>();
+        anim.LoadClips(Clips.BossAppear, Clips.BossDead);
         msInstance = this;
         RefreshWorldCorners();
     }
@@ -103,5 +107,13 @@ public sealed partial class CameraParent : Component
 
         float progress = shakeTime / shakeTimeLimit;
         return Advance(ref shakeTime, shakeTimeLimit) ? shakeDir * (shakeCurve?.Evaluate(progress) ?? 0f) : Vector3.Zero;
+    }
+
+    /// <summary>The clips that <see cref="anim"/> plays.</summary>
+    [ResourceNames(uiUtil.uiAnimationPath)]
+    public static class Clips
+    {
+        public const string BossAppear = "bossappear";
+        public const string BossDead = "bossdead";
     }
 }

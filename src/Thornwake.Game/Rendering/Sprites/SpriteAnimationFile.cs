@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Thornwake.Game;
 
 /// <summary>One sprite of a frame as it is stored; the offset is in pixels, with y running down.</summary>
@@ -53,14 +51,14 @@ public sealed record SpriteAnimationFile(IReadOnlyList<string> Sheets, IReadOnly
         using var file = new MemoryStream();
         var writer = new BinaryWriter(file);
         writer.Write(AddLayerVersion);
-        WriteList(writer, Sheets, sheet => WriteString(writer, sheet));
+        WriteList(writer, Sheets, writer.WriteText);
         WriteList(writer, [.. Clips.GroupBy(clip => clip.Direction)], block =>
         {
-            writer.Write(ToByte((int)block.Key, "as a direction"));
-            writer.Write(ToByte(block.Count(), $"clips facing {block.Key}"));
+            writer.WriteCount8((int)block.Key, "facings in one mask");
+            writer.WriteCount8(block.Count(), $"clips facing {block.Key}");
             foreach (var clip in block)
             {
-                WriteString(writer, clip.Name);
+                writer.WriteText(clip.Name);
                 WriteList(writer, clip.Frames, frame => WriteList(writer, frame, slot => WriteSlot(writer, slot)));
             }
         });
@@ -93,22 +91,12 @@ public sealed record SpriteAnimationFile(IReadOnlyList<string> Sheets, IReadOnly
         }
 
         writer.Write(slot.Layer >= 0 ? slot.Layer : throw new InvalidDataException($"{slot.Sprite} has a negative layer"));
-        WriteString(writer, slot.Sprite);
+        writer.WriteText(slot.Sprite);
         writer.Write(slot.X);
         writer.Write(slot.Y);
         writer.Write(slot.Mirrored);
         writer.Write(slot.AddLayer);
     }
-
-    private static void WriteString(BinaryWriter writer, string text)
-    {
-        writer.Write(Encoding.UTF8.GetByteCount(text));
-        writer.Write(Encoding.UTF8.GetBytes(text));
-    }
-
-    private static byte ToByte(int value, string what) => value is >= 0 and <= byte.MaxValue
-        ? (byte)value
-        : throw new InvalidDataException($"a sprite animation cannot hold {value} {what}");
 
     private static void RefuseDuplicates(IEnumerable<SpriteClip> clips)
     {

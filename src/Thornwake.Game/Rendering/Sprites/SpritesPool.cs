@@ -11,7 +11,6 @@ public static class SpritesPool
     [PerRun] public static readonly Dictionary<int, SpriteData> spriteMeshes = [];
 
     private const string StandShader = "URP/Character/Sprite-Palette";
-    private const string FloorMaterial = "materials/SpriteFloor";
 
     [PerRun] private static readonly Dictionary<string, Sprite> sprites = [];
     [PerRun] private static readonly HashSet<string> loadTextures = [];
@@ -27,7 +26,7 @@ public static class SpritesPool
         }
 
         standmaterial ??= new Material(StandShader) { Blend = Blend.Alpha };
-        floormaterial ??= Assets.Load<Material>(FloorMaterial);
+        floormaterial ??= Assets.Load<Material>(RenderMaterials.SpriteFloor);
         foreach (var sprite in Sprite.LoadAll(SheetFolder + texturename))
         {
             sprites.TryAdd(sprite.Name, sprite);
