@@ -11,6 +11,7 @@ public sealed unsafe class Desktop : IDisposable
     private readonly SdlInput input;
     private readonly SdlAudio audio = new();
     private readonly GlGraphics graphics;
+    private readonly SkiaGlyphs glyphs = new();
     private readonly FramePacer pacer = new();
     private bool isShown;
 
@@ -27,6 +28,7 @@ public sealed unsafe class Desktop : IDisposable
             Time = new SystemTime(),
             Input = input,
             Graphics = graphics,
+            Glyphs = glyphs,
             Audio = audio,
             SystemLanguage = FindLanguage(),
         };
@@ -88,6 +90,7 @@ public sealed unsafe class Desktop : IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        glyphs.Dispose();
         graphics.Dispose();
         window.Dispose();
         SDL_Quit();

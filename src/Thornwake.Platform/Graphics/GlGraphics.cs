@@ -12,6 +12,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private readonly GlState state;
     private readonly GlTextures textures;
     private readonly GlCache<GlMesh> meshes;
+    private readonly GlUi ui;
     private readonly uint instances;
 
     public GlGraphics(SdlWindow window)
@@ -20,6 +21,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         state = new GlState(gl);
         textures = new GlTextures(gl);
         meshes = new(() => new GlMesh(gl));
+        ui = new GlUi(gl, state, textures);
         instances = gl.GenBuffer();
         gl.FrontFace(FrontFaceDirection.CW);
     }
@@ -31,7 +33,12 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         Clear(frame.Camera?.Background ?? Color.Black);
         if (frame.Camera is { } camera)
         {
-            DrawWorld(frame, camera);
+            DrawWorld(frame, camera, camera.Projection);
+        }
+
+        if (frame.Ui is { } batch)
+        {
+            DrawUi(frame, batch);
         }
 
         window.Swap();
@@ -46,6 +53,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
             shader.Dispose();
         }
 
+        ui.Dispose();
         meshes.Dispose();
         textures.Dispose();
         gl.DeleteBuffer(instances);
@@ -55,7 +63,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private void Clear(Color background)
     {
         var (x, y, width, height) = window.Picture;
-        gl.Viewport(x, y, (uint)width, (uint)height);
+        SetViewport(window.Picture);
         state.Set(Blend.Opaque, Cull.None, depthTest: true, depthWrite: true);
 
         var outside = window.HasBars ? Color.Black : background;
@@ -71,12 +79,40 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         }
     }
 
-    private void DrawWorld(Frame frame, Camera camera)
+    private void DrawUi(Frame frame, UiBatch batch)
+    {
+        ui.Upload(batch);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (ref readonly var run in batch.Runs)
+        {
+            var clip = window.Picture.Part(run.Clip);
+            gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
+            if (run.Inset is var (camera, area))
+            {
+                SetViewport(window.Picture.Part(area));
+                state.Set(Blend.Opaque, Cull.None, depthTest: true, depthWrite: true);
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                var narrowing = Matrix4x4.CreateScale(Viewport.Aspect * area.Height / area.Width, 1f, 1f);
+                DrawWorld(frame, camera, camera.Projection * narrowing);
+                SetViewport(window.Picture);
+            }
+            else
+            {
+                ui.Draw(run);
+            }
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void SetViewport(Picture area) => gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+
+    private void DrawWorld(Frame frame, Camera camera, in Matrix4x4 projection)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, frame.Instances, BufferUsageARB.StreamDraw);
 
-        var values = new FrameValues(camera.View * camera.Projection, camera.Node.Position, camera.Node.Forward, (float)Clock.Time);
+        var values = new FrameValues(camera.View * projection, camera.Node.Position, camera.Node.Forward, (float)Clock.Time);
         (Material? material, GlShader shader) = (null, null!);
         foreach (ref readonly var call in frame.Calls)
         {

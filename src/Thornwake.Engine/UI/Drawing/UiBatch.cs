@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 namespace Thornwake.Engine;
 
 /// <summary>Consecutive quads that share a picture and a clip rectangle, in <see cref="Viewport"/> pixels.</summary>
-public record struct UiRun(int FirstQuad, int QuadCount, Texture? Texture, Rect Clip);
+/// <param name="Inset">In place of quads, the frame's world drawn again through a camera into an area.</param>
+public record struct UiRun(
+    int FirstQuad, int QuadCount, Texture? Texture, Rect Clip, (Camera Camera, Rect Area)? Inset = null);
 
 /// <summary>One frame of the UI as quads from back to front; boxes and text join any run, so runs are few.</summary>
 public sealed class UiBatch(GlyphAtlas glyphs)
@@ -24,11 +26,14 @@ public sealed class UiBatch(GlyphAtlas glyphs)
         runs.Clear();
     }
 
+    internal void AddInset(Camera camera, Rect area, Rect clip) => runs.Add(new(0, 0, null, clip, (camera, area)));
+
     /// <summary>Appends a quad and gives its corners to be filled in.</summary>
     internal Span<UiVertex> AddQuad(Texture? texture, Rect clip)
     {
         int first = vertices.Count;
-        if (runs is not [.., var last] || last.Clip != clip || (last.Texture ?? texture) != (texture ?? last.Texture))
+        if (runs is not [.., { Inset: null } last] || last.Clip != clip ||
+            (last.Texture ?? texture) != (texture ?? last.Texture))
         {
             runs.Add(new(first / 4, 0, texture, clip));
         }

@@ -30,6 +30,15 @@ internal sealed partial class UiPainter(IGlyphDevice glyphs)
     /// <summary>Whether any of an area of the current node can show.</summary>
     public bool Sees(Rect area) => view.ToScreen(state.Pose, area).Overlaps(state.Clip);
 
+    public void Inset(Camera camera, Rect area)
+    {
+        var onScreen = view.ToScreen(state.Pose, area);
+        if (onScreen.Overlap(state.Clip) is { Width: >= 1f, Height: >= 1f } shown)
+        {
+            batch.AddInset(camera, onScreen, shown);
+        }
+    }
+
     private void PaintCanvases()
     {
         batch.Clear();
