@@ -1,1 +1,45 @@
-return 0;
+using Thornwake;
+using Thornwake.Platform;
+
+const string Title = "Thornwake";
+
+AppDomain.CurrentDomain.UnhandledException += (_, crash) => Fail(CrashReport.Write((Exception)crash.ExceptionObject));
+
+try
+{
+    _ = Deployment.Read(Path.Combine(AppContext.BaseDirectory, Deployment.FileName));
+    string data = DataFolder.Open();
+    using var desktop = Desktop.Open(new WindowOptions(Title) { Icon = "ui/icon" });
+    var devices = desktop.Devices with
+    {
+        Http = new WebHttp(),
+        Settings = new SettingsStore(Path.Combine(data, "settings.json")),
+    };
+    using var host = new Host(devices, Random.Shared.Next());
+    Log.Sink = PrintLog;
+    MainScene.Load();
+    desktop.Run(host);
+}
+catch (Exception error) when (error is StartupException or DesktopException)
+{
+    Fail(error.Message);
+}
+catch (Exception error)
+{
+    Fail(CrashReport.Write(error));
+}
+
+static void PrintLog(LogLevel level, string line)
+{
+    if (level != LogLevel.Trace)
+    {
+        Console.Error.WriteLine($"{level}: {line}");
+    }
+}
+
+static void Fail(string message)
+{
+    Console.Error.WriteLine(message);
+    Desktop.ShowError(Title, message);
+    System.Environment.Exit(1);
+}

@@ -92,8 +92,7 @@ public sealed partial class gamemanager : Component
         localSettings = new Settings(Host.Current.Mixer);
         uiroot = Scene.Find("uiroot") ?? throw new StartupException("The scene has no \"uiroot\".");
         deemedAnim = uiroot.Add<AnimationPlayerDeemed>();
-        deemedAnim.Load("ui/animations/FadeIN");
-        deemedAnim.Load("ui/animations/FadeOut");
+        deemedAnim.LoadClips(AnimationPlayerDeemed.Clips.FadeIn, AnimationPlayerDeemed.Clips.FadeOut);
         setmode(GameMode.CI);
         datamanager.Load();
         Clock.FramesPerSecond = 60;

@@ -10,7 +10,9 @@ public class gameprocess
         set
         {
             field = value;
-            gamemanager.Instance.uiroot.Child("LoadingScreen").Active = value;
+            var screen = gamemanager.Instance.uiroot.Child(MainScene.Parts.LoadingScreen);
+            screen.Active = value;
+            screen.MoveToFront();
         }
     }
 

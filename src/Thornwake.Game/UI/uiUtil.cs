@@ -34,7 +34,7 @@ public static class uiUtil
 
     private static Node? Template(string path)
     {
-        var template = Scene.Find(uiprefabPath + path);
+        var template = Templates.Load(uiprefabPath + path);
         if (template is null)
         {
             Log.Error("Not Found Prefab:" + path);

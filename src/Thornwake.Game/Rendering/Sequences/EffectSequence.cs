@@ -21,7 +21,13 @@ public sealed class EffectSequence : PlacedSequence
 
     /// <summary>The template: a bound one, or else the one that the file name stands for.</summary>
     [XmlIgnore, JsonIgnore]
-    public Node? effectreference { get; set; }
+    public Node? effectreference
+    {
+        get => field ?? (string.IsNullOrEmpty(effectfilename)
+            ? null
+            : Templates.Load(TemplateFolder + Path.GetFileNameWithoutExtension(effectfilename)));
+        set;
+    }
 
     protected override Vector3 OffsetOf(Node handle) => handle.Parent is { } above
         ? Rotations.Yaw(-above.Rotation.ToEuler().Y).Rotate(handle.Position)

@@ -15,4 +15,12 @@ public sealed class AnimationPlayerDeemed : AnimationPlayer
     public void OnFadeOut()
     {
     }
+
+    /// <summary>The fade that covers the screen and the one that uncovers it.</summary>
+    [ResourceNames(uiUtil.uiAnimationPath)]
+    public static class Clips
+    {
+        public const string FadeIn = "FadeIN";
+        public const string FadeOut = "FadeOut";
+    }
 }

@@ -1,0 +1,19 @@
+namespace Thornwake.Game;
+
+/// <summary>The game's only scene: the camera rig, the UI root with its layers, and the managers.</summary>
+public static class MainScene
+{
+    private const string Template = "scenes/main";
+
+    /// <summary>Puts the scene into the running host, which starts the game.</summary>
+    /// <exception cref="StartupException">The content is missing or incomplete.</exception>
+    public static void Load() => _ = Templates.Load(Template)?.Clone() ??
+        throw new StartupException($"The game's data is incomplete: \"{Template}\" is missing or damaged.");
+
+    /// <summary>The children of the UI root that the game relies on.</summary>
+    [TemplateParts(Template, "CameraParent/Camera/uiroot")]
+    public static class Parts
+    {
+        public const string LoadingScreen = "LoadingScreen";
+    }
+}

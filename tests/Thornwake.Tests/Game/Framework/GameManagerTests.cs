@@ -1,0 +1,102 @@
+using GameMode = Thornwake.Game.gamemanager.GameMode;
+
+namespace Thornwake.Tests;
+
+public sealed class GameManagerTests
+{
+    [Fact]
+    public void The_game_loads_plays_the_intro_and_opens_the_title_and_a_second_game_starts_clean()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            using var game = new TestGame();
+            var loading = game.Manager.uiroot.Child(MainScene.Parts.LoadingScreen);
+            Assert.True(loading.Active);
+            Assert.Equal(0, Clock.Frame);
+
+            game.Step();
+            var intro = Scene.Find("Ci");
+            Assert.True(intro.IsAlive() && !loading.Active);
+
+            game.StepUntil(() => game.Manager.currentmode == GameMode.TitleMode);
+            Assert.False(intro.IsAlive());
+        }
+    }
+
+    [Fact]
+    public void The_step_is_capped_real_time_while_the_energy_countdown_follows_engine_time()
+    {
+        using var game = new TestGame();
+        game.Step(10);
+        float countdown = game.Player.secondLeftToRefreshEnergy;
+        Clock.Scale = 0f;
+
+        game.Step(1, 0.5f);
+
+        Assert.Equal((0.033333335f, countdown), (game.Manager.deltaTime, game.Player.secondLeftToRefreshEnergy));
+    }
+
+    [Fact]
+    public void A_value_that_names_no_mode_restarts_the_current_one_and_a_second_manager_stays_inert()
+    {
+        using var game = new TestGame();
+        game.Step();
+        var (manager, intro) = (game.Manager, game.Manager.currentgameprocess);
+
+        new Node("another").Add<gamemanager>();
+        manager.setmode(GameMode.TempMode);
+
+        Assert.Same(manager, gamemanager.Instance);
+        Assert.Same(intro, manager.currentgameprocess);
+        Assert.True(intro!.isLoading);
+    }
+
+    [Fact]
+    public void A_missing_table_stops_the_start_and_is_named()
+    {
+        var error = Assert.Throws<StartupException>(() => new TestGame(configure: devices =>
+            devices with { Content = new MemoryContent(devices.Content) { Files = { ["Table/quest.json"] = null } } }));
+
+        Assert.Contains("Table/quest", error.Message);
+    }
+
+    [Fact]
+    public void Copies_of_an_effect_duck_each_other_and_idle_sources_are_reused()
+    {
+        using var game = new TestGame();
+        AddSound(game, gamemanager.EffectsFolder + "beep");
+
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                Assert.Equal(0.1f, game.Manager.PlayOneShot("beep", Vector3.Zero));
+            }
+
+            Assert.Equal([64, 80, 100], game.Manager.audiosources.Select(source => (int)(source.Volume * 100f)).Order());
+            game.Step(1, 0.2f);
+        }
+
+        Assert.Equal(0f, game.Manager.PlayOneShot("nothing", Vector3.Zero));
+        Assert.Equal(["Not Found Clip:nothing"], game.TakeErrors());
+    }
+
+    [Fact]
+    public void Asking_for_the_current_track_restarts_it_only_when_it_was_stopped()
+    {
+        using var game = new TestGame();
+        AddSound(game, gamemanager.MusicFolder + "tune");
+        game.Manager.PlayBgm("tune");
+
+        game.Manager.PauseBGM();
+        game.Manager.PlayBgm("tune");
+        Assert.True(game.Manager.bgmaudioSource.IsPaused);
+
+        game.Manager.StopBGM();
+        game.Manager.PlayBgm("tune");
+        Assert.True(game.Manager.bgmaudioSource.IsPlaying);
+    }
+
+    private static void AddSound(TestGame game, string path) =>
+        game.Content.Files[path + SoundClip.Extension] = new SoundClip("", 1, new short[Mixer.SampleRate / 10]).Write();
+}
