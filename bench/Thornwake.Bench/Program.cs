@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Thornwake.Bench;
+
+var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value\" a line.")
+{
+    new DrawCommand(),
+};
+
+return root.Parse(args).Invoke();

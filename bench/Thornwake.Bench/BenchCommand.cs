@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace Thornwake.Bench;
+
+/// <summary>One benchmark, as a command of this program.</summary>
+internal abstract class BenchCommand : Command
+{
+    protected BenchCommand(string name, string description)
+        : base(name, description) => SetAction(Invoke);
+
+    protected static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+
+    /// <summary>Adds an option for a positive number.</summary>
+    protected Option<int> AddCount(string name, string description, int initial)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => initial };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out int count) && count <= 0)
+            {
+                result.AddError($"{name} must be above 0.");
+            }
+        });
+        Options.Add(option);
+        return option;
+    }
+
+    protected abstract void Run(ParseResult arguments);
+
+    private int Invoke(ParseResult arguments)
+    {
+        try
+        {
+            Run(arguments);
+            return 0;
+        }
+        catch (DesktopException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+}

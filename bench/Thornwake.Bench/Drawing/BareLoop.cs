@@ -1,0 +1,88 @@
+using SDL;
+using Silk.NET.OpenGL;
+
+namespace Thornwake.Bench;
+
+/// <summary>The yardstick: fixed, cut-out quads of one sprite in a single instanced draw, with no engine in between.</summary>
+internal sealed unsafe class BareLoop : IDisposable
+{
+    private const string VertexSource = """
+        #version 330 core
+        layout(location = 0) in vec4 area;
+        uniform vec4 uvArea;
+        out vec2 uv;
+        void main()
+        {
+            vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1);
+            uv = uvArea.xy + uvArea.zw * corner;
+            gl_Position = vec4((area.xy + area.zw * corner) * 2.0 - 1.0, area.y * 0.5, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330 core
+        uniform sampler2D sheet;
+        in vec2 uv;
+        out vec4 color;
+        void main()
+        {
+            color = texture(sheet, uv);
+            if (color.a < 0.5) discard;
+        }
+        """;
+
+    private readonly GL gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
+    private readonly uint program;
+    private readonly uint layout;
+    private readonly uint texture;
+    private readonly uint count;
+
+    /// <param name="quads">In shares of the picture.</param>
+    /// <param name="uv">The part of the sheet that every quad shows.</param>
+    public BareLoop(Rect[] quads, Engine.Texture sheet, Rect uv)
+    {
+        count = (uint)quads.Length;
+        program = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, VertexSource);
+        Attach(ShaderType.FragmentShader, FragmentSource);
+        gl.LinkProgram(program);
+        gl.UseProgram(program);
+        gl.Uniform4(gl.GetUniformLocation(program, "uvArea"), uv.X, uv.Y, uv.Width, uv.Height);
+
+        gl.BindVertexArray(layout = gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BufferData<Rect>(BufferTargetARB.ArrayBuffer, quads, BufferUsageARB.StaticDraw);
+        gl.VertexAttribPointer(0, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Rect), 0);
+        gl.VertexAttribDivisor(0, 1);
+        gl.EnableVertexAttribArray(0);
+
+        gl.BindTexture(TextureTarget.Texture2D, texture = gl.GenTexture());
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)sheet.Width, (uint)sheet.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, sheet.Pixels);
+    }
+
+    public void Frame()
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.Blend);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.UseProgram(program);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.BindVertexArray(layout);
+        gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, count);
+        SDL3.SDL_GL_SwapWindow(SDL3.SDL_GL_GetCurrentWindow());
+    }
+
+    public void Dispose() => gl.Dispose();
+
+    private void Attach(ShaderType stage, string source)
+    {
+        uint shader = gl.CreateShader(stage);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        gl.AttachShader(program, shader);
+    }
+}

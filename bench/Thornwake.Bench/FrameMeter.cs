@@ -1,0 +1,30 @@
+using System.Diagnostics;
+
+namespace Thornwake.Bench;
+
+/// <summary>Times frames and counts what they allocate on this thread.</summary>
+internal sealed class FrameMeter
+{
+    private readonly List<double> milliseconds = [];
+    private long bytes;
+
+    public double MedianMilliseconds => Percentile(50);
+
+    public double BytesPerFrame => (double)bytes / milliseconds.Count;
+
+    public void Measure(Action frame, int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            milliseconds.Add(elapsed.TotalMilliseconds);
+        }
+    }
+
+    /// <summary>The milliseconds that so many frames in a hundred stayed within.</summary>
+    public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
+}
