@@ -1,10 +1,10 @@
 using SDL;
 using Silk.NET.OpenGL;
 
-namespace Thornwake.Bench;
+namespace Thornwake.Platform;
 
-/// <summary>The yardstick: fixed, cut-out quads of one sprite in a single instanced draw, with no engine in between.</summary>
-internal sealed unsafe class BareLoop : IDisposable
+/// <summary>The yardstick for drawing speed: fixed, cut-out quads of one sprite in a single instanced draw.</summary>
+public sealed unsafe class BareLoop : IDisposable
 {
     private const string VertexSource = """
         #version 330 core
