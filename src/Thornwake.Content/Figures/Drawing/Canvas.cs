@@ -50,7 +50,7 @@ internal sealed class Canvas
             int start = Maths.FloorToInt(centre.X - row.Length / 2f + (mirrored ? 0.49f : 0.51f));
             for (int i = 0; i < row.Length; i++)
             {
-                var ink = row[mirrored ? row.Length - 1 - i : i];
+                var ink = row[mirrored && stamp.IsLopsided ? row.Length - 1 - i : i];
                 int at = (top - down - bottom) * width + start + i - left;
                 if (ink.A > 0f && (uint)at < pixels.Length && pixels[at].Owner == owner)
                 {

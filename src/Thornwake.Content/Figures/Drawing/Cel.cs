@@ -11,6 +11,18 @@ public sealed record Cel(Texture Image, int Left, int Bottom)
 
     public bool IsEmpty => !Image.Texels.ContainsAnyExcept(0u);
 
+    /// <summary>Drawings on one root, each over the one before.</summary>
+    public static Cel Stacked(Cel[] cels)
+    {
+        var (left, bottom) = (cels.Min(cel => cel.Left), cels.Min(cel => cel.Bottom));
+        var image = new Texture(cels.Max(cel => cel.Left + cel.Width) - left, cels.Max(cel => cel.Bottom + cel.Height) - bottom);
+        Array.ForEach(cels, cel => cel.DrawOn(image, -left, -bottom));
+        return new(image, left, bottom);
+    }
+
+    public bool LooksLike(Cel other) =>
+        (Left, Bottom, Width) == (other.Left, other.Bottom, other.Width) && Image.Texels.SequenceEqual(other.Image.Texels);
+
     /// <summary>The same drawing without its clear margins.</summary>
     public Cel Trimmed()
     {
@@ -37,12 +49,12 @@ public sealed record Cel(Texture Image, int Left, int Bottom)
     }
 
     /// <summary>Lays the drawing over a picture with its root at a pixel corner.</summary>
-    public void DrawOn(Texture picture, int rootX, int rootY, bool mirrored = false)
+    public void DrawOn(Texture picture, int rootX, int rootY)
     {
         for (int i = 0; i < Image.Texels.Length; i++)
         {
             var (row, column) = Math.DivRem(i, Width);
-            int x = mirrored ? rootX - 1 - Left - column : rootX + Left + column;
+            int x = rootX + Left + column;
             int y = rootY + Bottom + row;
             if (Image.Texels[i] != 0 && (uint)x < picture.Width && (uint)y < picture.Height)
             {

@@ -37,4 +37,9 @@ public sealed class Palette
 internal readonly record struct Finish(Ramp Ramp, int Tone, bool IsFlat, float Grain = 0f);
 
 /// <summary>A few hand-placed pixels, for what is too small to model: eyes, mouths, glints.</summary>
-internal sealed record Stamp(Color[][] Rows, Stamp? Shut, Stamp? Large);
+internal sealed record Stamp(Color[][] Rows, Stamp? Shut, Stamp? Large)
+{
+    /// <summary>Only such a stamp is mirrored with its shape; the others keep their glint towards the light.</summary>
+    public bool IsLopsided { get; } =
+        Rows.Any(row => row.Where((ink, i) => ink.A != row[row.Length - 1 - i].A).Any());
+}

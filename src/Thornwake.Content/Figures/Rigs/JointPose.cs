@@ -1,10 +1,9 @@
 namespace Thornwake.Content;
 
 /// <summary>The moves of one joint in one pose, gathered channel by channel.</summary>
-internal sealed class JointPose
+internal sealed class JointPose(Vector3 turn)
 {
     private Vector3 shift;
-    private Vector3 turn;
     private Vector3 scale = Vector3.One;
 
     public Matrix4x4 Matrix => Matrix4x4.CreateScale(scale) * RigSpace.Turn(turn) * Matrix4x4.CreateTranslation(shift);

@@ -23,7 +23,7 @@ public sealed class Rig
                let solid = new Solid(shapes, palette)
                from joint in Skeleton.Named(entry.Key)
                from copy in shapes[0].Copies
-               select new RigPart(solid, joint, Skeleton.Joints[joint].IsMirrored ? copy * RigSpace.Mirror : copy),
+               select new RigPart(solid, joint, copy * Skeleton.Joints[joint].Placement),
         ];
     }
 

@@ -3,17 +3,17 @@ namespace Thornwake.Content;
 /// <summary>A rig's joints, parents first. A pair "arm" becomes "armL", as written, and its mirror image "armR".</summary>
 internal sealed class Skeleton
 {
-    private readonly List<Joint> joints = [new(Bone.Root, Bone.Root, -1, Vector3.Zero, false)];
+    private readonly List<Joint> joints = [new(Bone.Root, Bone.Root, -1, Bone.Parse("0"), false)];
 
     public Skeleton(IEnumerable<KeyValuePair<string, Bone>> bones)
     {
         foreach (var (name, bone) in bones)
         {
             int[] parents = Named(bone.Parent);
-            joints.Add(new(bone.IsPair ? name + "L" : name, name, parents[0], bone.Pivot, false));
+            joints.Add(new(bone.IsPair ? name + "L" : name, name, parents[0], bone, false));
             if (bone.IsPair)
             {
-                joints.Add(new(name + "R", name, parents[^1], bone.Pivot with { X = -bone.Pivot.X }, true));
+                joints.Add(new(name + "R", name, parents[^1], bone, true));
             }
         }
     }
@@ -30,7 +30,7 @@ internal sealed class Skeleton
     /// <summary>Where each joint carries the points of the rig at rest.</summary>
     public Matrix4x4[] Pose(Motion? motion, int pose)
     {
-        var changes = joints.Select(_ => new JointPose()).ToArray();
+        var changes = joints.Select(joint => new JointPose(joint.Bone.Turn)).ToArray();
         foreach (var (target, track) in motion?.Moves ?? [])
         {
             if (target.Split('.') is not [var bone, var channel])
@@ -48,7 +48,7 @@ internal sealed class Skeleton
         var world = new Matrix4x4[joints.Count];
         foreach (var (i, joint) in joints.Index())
         {
-            var change = joint.IsMirrored ? RigSpace.Mirror * changes[i].Matrix * RigSpace.Mirror : changes[i].Matrix;
+            var change = joint.Side * changes[i].Matrix * joint.Side;
             world[i] = RigSpace.About(joint.Pivot, change) * (joint.Parent < 0 ? Matrix4x4.Identity : world[joint.Parent]);
         }
 
@@ -57,4 +57,12 @@ internal sealed class Skeleton
 }
 
 /// <summary>One joint of a skeleton; both joints of a pair have the pair's name as their family.</summary>
-internal sealed record Joint(string Name, string Family, int Parent, Vector3 Pivot, bool IsMirrored);
+internal sealed record Joint(string Name, string Family, int Parent, Bone Bone, bool IsMirrored)
+{
+    public Vector3 Pivot => Vector3.Transform(Bone.Pivot, Side);
+
+    /// <summary>From its shapes as they are written to the rig at rest.</summary>
+    public Matrix4x4 Placement => Matrix4x4.CreateTranslation(Bone.IsLocal ? Bone.Pivot : Vector3.Zero) * Side;
+
+    public Matrix4x4 Side => IsMirrored ? RigSpace.Mirror : Matrix4x4.Identity;
+}
