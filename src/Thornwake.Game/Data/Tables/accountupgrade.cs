@@ -47,11 +47,13 @@ public sealed class AccountUpgradeInfo : TableRecord
 
     public float levelablityParam { get; init; }
 
+    [KeyOf(typeof(items))]
     public int needitem { get; init; }
 
     public int itemcount { get; init; }
 
     /// <summary>"{0}" stands for the amount times 100.</summary>
+    [Translated]
     public string levelalbityDescript { get; init; } = "";
 }
 

@@ -13,10 +13,12 @@ public sealed class CraftInfo : TableRecord
     [TableKey]
     public int Index { get; init; }
 
+    [KeyOf(typeof(items))]
     public int Result { get; init; }
 
     public eCategory Category { get; init; }
 
+    [KeyOf(typeof(items))]
     public int[] Material { get; init; } = [];
 
     public int[] MaterialCnt { get; init; } = [];

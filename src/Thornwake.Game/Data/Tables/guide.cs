@@ -6,6 +6,7 @@ public sealed class GuideInfo : TableRecord
     [TableKey]
     public int Index { get; init; }
 
+    [Translated]
     public string Description { get; init; } = "";
 }
 

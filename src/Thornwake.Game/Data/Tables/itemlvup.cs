@@ -19,6 +19,7 @@ public sealed class ItemLevelupInfo : TableRecord
 
     public int ItemLevel { get; init; }
 
+    [KeyOf(typeof(items))]
     public int NeedItem { get; init; }
 
     public int Count { get; init; }

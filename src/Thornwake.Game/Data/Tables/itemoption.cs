@@ -7,6 +7,7 @@ public sealed class ItemOptionInfo : TableRecord
     public int Index { get; init; }
 
     /// <summary>"{i}" stands for value i times its modulator.</summary>
+    [Translated]
     public string Description { get; init; } = "";
 
     /// <summary>How many values it takes from the item.</summary>

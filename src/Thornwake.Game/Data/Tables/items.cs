@@ -59,8 +59,10 @@ public sealed class ItemInfo : TableRecord
 
     public string Icon { get; init; } = "";
 
+    [Translated]
     public string Name { get; init; } = "";
 
+    [Translated]
     public string Description { get; init; } = "";
 
     public eType Type { get; init; }
@@ -86,6 +88,7 @@ public sealed class ItemInfo : TableRecord
     public float[] LvUpAddValue { get; init; } = [];
 
     /// <summary>The option that each grade unlocks, or a negative number.</summary>
+    [KeyOf(typeof(itemoption))]
     public int[] GradeOption { get; init; } = [];
 
     /// <summary>The options' values back to back, one for a grade without an option.</summary>

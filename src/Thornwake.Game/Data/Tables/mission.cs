@@ -21,6 +21,7 @@ public sealed class MissionInfo : TableRecord
     public int index { get; init; }
 
     /// <summary>"{1}" stands for the progress and "{2}" the target.</summary>
+    [Translated]
     public string description { get; init; } = "";
 
     public eGoal type { get; init; }

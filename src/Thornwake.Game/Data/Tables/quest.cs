@@ -7,6 +7,7 @@ public sealed class QuestInfo : TableRecord
     public int index { get; init; }
 
     /// <summary>"{0}" stands for the monster, "{1}" the progress and "{2}" the target.</summary>
+    [Translated]
     public string description { get; init; } = "";
 
     /// <summary>How often it may be done, 0 or less for no limit.</summary>

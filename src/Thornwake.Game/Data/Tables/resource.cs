@@ -9,8 +9,10 @@ public sealed class ResourceInfo : TableRecord
     [TableKey]
     public string Type { get; init; } = "";
 
+    [Translated]
     public string Title { get; init; } = "";
 
+    [Translated]
     public string Description { get; init; } = "";
 }
 

@@ -8,6 +8,7 @@ public sealed class RewardInfo : TableRecord
 
     public int group { get; init; }
 
+    [KeyOf(typeof(items))]
     public int itemid { get; init; }
 
     public int count { get; init; }

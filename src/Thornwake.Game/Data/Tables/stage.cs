@@ -16,6 +16,7 @@ public sealed class StageInfo : TableRecord
 
     public string WaveFileName { get; init; } = "";
 
+    [Translated]
     public string Name { get; init; } = "";
 
     public int ClearAccountExp { get; init; }
