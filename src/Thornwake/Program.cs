@@ -1,4 +1,5 @@
 using Thornwake;
+using Thornwake.Backend;
 using Thornwake.Platform;
 
 const string Title = "Thornwake";
@@ -7,7 +8,7 @@ AppDomain.CurrentDomain.UnhandledException += (_, crash) => Fail(CrashReport.Wri
 
 try
 {
-    _ = Deployment.Read(Path.Combine(AppContext.BaseDirectory, Deployment.FileName));
+    var deployment = Deployment.Read(Path.Combine(AppContext.BaseDirectory, Deployment.FileName));
     string data = DataFolder.Open();
     using var desktop = Desktop.Open(new WindowOptions(Title) { Icon = "ui/icon" });
     var devices = desktop.Devices with
@@ -15,9 +16,11 @@ try
         Http = new WebHttp(),
         Settings = new SettingsStore(Path.Combine(data, "settings.json")),
     };
+    var installation = new Installation(data);
+    using var accounts = new BackgroundService(new AccountService(devices.Content, installation.StorePath, new()));
     using var host = new Host(devices, Random.Shared.Next());
     Log.Sink = PrintLog;
-    MainScene.Load();
+    MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId(), deployment, devices.Http));
     desktop.Run(host);
 }
 catch (Exception error) when (error is StartupException or DesktopException)

@@ -1,6 +1,7 @@
 namespace Thornwake.Backend;
 
 /// <summary>The store could not serve a call; the message is one of three sentences meant for the player.</summary>
+[Translated]
 internal sealed class StoreFailure(string message, Exception? cause = null) : Exception(message, cause)
 {
     public const string Damaged = "Your saved account is damaged. The file was left as it is.";

@@ -7,8 +7,12 @@ public static class MainScene
 
     /// <summary>Puts the scene into the running host, which starts the game.</summary>
     /// <exception cref="StartupException">The content is missing or incomplete.</exception>
-    public static void Load() => _ = Templates.Load(Template)?.Clone() ??
-        throw new StartupException($"The game's data is incomplete: \"{Template}\" is missing or damaged.");
+    public static void Load(GameServices services)
+    {
+        GameServices.Current = services;
+        _ = Templates.Load(Template)?.Clone() ??
+            throw new StartupException($"The game's data is incomplete: \"{Template}\" is missing or damaged.");
+    }
 
     /// <summary>The children of the UI root that the game relies on.</summary>
     [TemplateParts(Template, "CameraParent/Camera/uiroot")]

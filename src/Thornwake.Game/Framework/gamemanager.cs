@@ -6,6 +6,8 @@ public sealed partial class gamemanager : Component
     /// <summary>A slower frame slows the game down rather than making it jump.</summary>
     public const float LongestStep = 1f / 30f;
 
+    private const string NoticeSheet = "0";
+
     public static readonly SystemLanguage[] supportLanguage = [SystemLanguage.Korean, SystemLanguage.English];
 
     [Authored] public Texture? fogWrapped;
@@ -100,6 +102,8 @@ public sealed partial class gamemanager : Component
         bgmaudioSource = Node.Require<SoundSource>("BGM");
         prevTime = Clock.RealTime;
         Vibration.Init();
+        TimedTasks.Start(this, GoogleSheet.GetSheetDataCo(
+            GameServices.Current.Deployment.NoticeDocumentId, NoticeSheet, OnNoticeSheet));
     }
 
     protected override void OnStart()
@@ -136,5 +140,13 @@ public sealed partial class gamemanager : Component
 
         prevTime = Clock.RealTime;
         playerInfo.secondLeftToRefreshEnergy -= Clock.Delta;
+    }
+
+    private void OnNoticeSheet(bool success, string? sheet)
+    {
+        if (success)
+        {
+            NoticeToken.ReadSheet(sheet!, noticeTokens);
+        }
     }
 }

@@ -1,21 +1,29 @@
+using Thornwake.Backend;
+
 namespace Thornwake.Tests;
 
-/// <summary>The whole game on null devices, from its first frame.</summary>
+/// <summary>The whole game on null devices and the real account service, from its first frame.</summary>
 public sealed partial class TestGame : TestHost
 {
+    private readonly Func<GameServices, GameServices>? replaceServices;
+
     /// <param name="configure">Replaces devices.</param>
-    public TestGame(int seed = 1, Func<Devices, Devices>? configure = null)
+    /// <param name="account">Changes the new account before the game first sees it.</param>
+    /// <param name="services">Replaces services.</param>
+    public TestGame(
+        int seed = 1,
+        Func<Devices, Devices>? configure = null,
+        Action<Account>? account = null,
+        Func<GameServices, GameServices>? services = null)
         : base(seed, configure)
     {
-        try
+        Backend = new TestBackend(seed);
+        replaceServices = services;
+        Prepare(_ =>
         {
-            MainScene.Load();
-        }
-        catch
-        {
-            Host.Current.Dispose();
-            throw;
-        }
+            Backend.Edit(account ?? (_ => { }));
+            Load();
+        });
     }
 
     public gamemanager Manager => gamemanager.Instance;

@@ -6,14 +6,15 @@ public partial class TestHost : IDisposable
     public const float FrameTime = 1f / 60f;
 
     private readonly ManualTime time = new();
-    private readonly Host host;
+    private readonly int seed;
+    private Host host;
 
     /// <param name="configure">Replaces devices.</param>
     public TestHost(int seed = 1, Func<Devices, Devices>? configure = null)
     {
         var devices = new Devices { Content = Content, Time = time, Input = Input, Glyphs = Fonts, Graphics = Graphics };
-        host = new Host(configure?.Invoke(devices) ?? devices, seed);
-        Log.Sink = (level, line) => (level == LogLevel.Error ? Errors : level == LogLevel.Info ? Notes : null)?.Add(line);
+        this.seed = seed;
+        host = Start(configure?.Invoke(devices) ?? devices);
     }
 
     /// <summary>The built content, with room for a test's own files on top.</summary>
@@ -41,7 +42,7 @@ public partial class TestHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            time.Seconds += frameTime;
+            Pass(frameTime);
             host.Step();
         }
     }
@@ -69,5 +70,21 @@ public partial class TestHost : IDisposable
         {
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors.Distinct())}");
         }
+    }
+
+    protected virtual void Pass(float seconds) => time.Seconds += seconds;
+
+    /// <summary>Ends the host and starts another on the same devices.</summary>
+    protected void Reboot()
+    {
+        host.Dispose();
+        host = Start(host.Devices);
+    }
+
+    private Host Start(Devices devices)
+    {
+        var started = new Host(devices, seed);
+        Log.Sink = (level, line) => (level == LogLevel.Error ? Errors : level == LogLevel.Info ? Notes : null)?.Add(line);
+        return started;
     }
 }

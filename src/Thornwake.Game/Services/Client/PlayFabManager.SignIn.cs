@@ -12,9 +12,6 @@ public sealed partial class PlayFabManager
     /// <summary>The player's id as the login gave it.</summary>
     public string usrplayfabId { get; private set; } = "";
 
-    /// <summary>Why the game is signed out for this run, once that is so.</summary>
-    public ServiceError? SignInError { get; private set; }
-
     private void SignIn() => GameServices.Current.SignIn.Authenticate(status =>
     {
         if (status == SignInStatus.Success)
@@ -72,7 +69,7 @@ public sealed partial class PlayFabManager
             error =>
             {
                 Log.Info($"Login with AndroidDeviceID Failed:{error}");
-                SignInError = error;
+                SignInNotice.Show(error);
             });
     }
 

@@ -1,14 +1,14 @@
 namespace Thornwake.Game;
 
-/// <summary>Everything the game reaches beyond its own process and devices; set before the scene is loaded.</summary>
+/// <summary>Everything the game reaches beyond its own process and devices.</summary>
 public sealed record GameServices
 {
     [PerRun] private static GameServices? current;
 
     public static GameServices Current
     {
-        get => current ?? throw new InvalidOperationException("Set the services before loading the scene.");
-        set => current = value;
+        get => current ?? throw new InvalidOperationException("The main scene has not been loaded.");
+        internal set => current = value;
     }
 
     public required IAccountService Account { get; init; }
