@@ -57,7 +57,7 @@ public sealed class ItemInfo : TableRecord
     [TableKey]
     public int id { get; init; }
 
-    public string Icon { get; init; } = "";
+    [ResourcePath("icons/items/")] public string Icon { get; init; } = "";
 
     [Translated]
     public string Name { get; init; } = "";

@@ -3,7 +3,7 @@ namespace SOTable;
 /// <summary>The icon and texts of a kind of account upgrade.</summary>
 public sealed class ResourceInfo : TableRecord
 {
-    public string Icon { get; init; } = "";
+    [ResourcePath("icons/icons/")] public string Icon { get; init; } = "";
 
     /// <summary>The name of a step kind or a level ability.</summary>
     [TableKey]
