@@ -13,7 +13,7 @@ public sealed class SourceFolder
     private readonly Lazy<ILookup<string, YamlEntry>> library;
 
     public SourceFolder(string root)
-        : this(FilesBelow(root), file => File.ReadAllText(Path.Combine(root, file)))
+        : this(FilesBelow(root), file => ReadSource(Path.Combine(root, file)))
     {
     }
 
@@ -70,6 +70,11 @@ public sealed class SourceFolder
             ? throw new ContentException(user, $"'{name}' is defined both at {first.Key.At} and at {second.Key.At}")
             : nearest?[0].Value;
     }
+
+    // Steps see sources as text, so a binary one comes to them in Base64.
+    private static string ReadSource(string path) => path.EndsWith(Assets.BinaryExtension, StringComparison.Ordinal)
+        ? Convert.ToBase64String(File.ReadAllBytes(path))
+        : File.ReadAllText(path);
 
     private static int Nearness(string library, string user)
     {

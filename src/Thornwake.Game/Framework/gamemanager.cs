@@ -76,6 +76,7 @@ public sealed partial class gamemanager : Component
         currentgameprocess = mode switch
         {
             GameMode.CI => new cimode(),
+            GameMode.TitleMode => new TitleMode(),
             _ => currentgameprocess,
         };
         currentgameprocess?.init();

@@ -12,6 +12,7 @@ public sealed class StageInfo : TableRecord
     public string Icon { get; init; } = "";
 
     /// <summary>The base map.</summary>
+    [ResourcePath(Thornwake.Game.MapFile.Folder)]
     public string FileName { get; init; } = "";
 
     public string WaveFileName { get; init; } = "";
@@ -35,11 +36,11 @@ public sealed class StageInfo : TableRecord
     /// <summary>In tiles, 0 or less for no bound.</summary>
     public int height { get; init; }
 
-    public string SideName { get; init; } = "";
+    public string SideName { get; init; } = Thornwake.Game.InfinityWorld.NoMap;
 
-    public string UpDownName { get; init; } = "";
+    public string UpDownName { get; init; } = Thornwake.Game.InfinityWorld.NoMap;
 
-    public string DiagonalName { get; init; } = "";
+    public string DiagonalName { get; init; } = Thornwake.Game.InfinityWorld.NoMap;
 
     public int yPosition { get; init; }
 }
