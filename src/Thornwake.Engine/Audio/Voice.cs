@@ -23,7 +23,8 @@ internal sealed class Voice
         }
 
         float gain = Gain * (Group?.Gain ?? 1f) / FullScale;
-        for (int i = 0; i + 1 < stereo.Length; i += 2, Cursor += Pitch)
+        double stride = (double)Pitch * Clip.Rate / Mixer.SampleRate;
+        for (int i = 0; i + 1 < stereo.Length; i += 2, Cursor += stride)
         {
             if (Cursor >= frames)
             {
