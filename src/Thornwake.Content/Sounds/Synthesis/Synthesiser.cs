@@ -7,6 +7,9 @@ internal static class Synthesiser
     private const int Block = 16;
     private const float VibratoOnsetSeconds = 0.3f;
 
+    // Strikes and distortion push the wave off centre; what moves slower than 30 Hz is taken out again.
+    private const float DriftRate = MathF.Tau * 30f / Signal.Rate;
+
     /// <summary>A note that is held for some seconds, with its release; it starts and ends in silence.</summary>
     public static float[] Play(Tone tone, int pitch, float seconds)
     {
@@ -21,7 +24,7 @@ internal static class Synthesiser
         var (middle, sharp, flat, striker) = (new Oscillator(0f), new Oscillator(0.37f), new Oscillator(0.81f), new Oscillator(0f));
         var filter = new Filter(tone.Filter, 0f, tone.Resonance);
         var noise = new Random(pitch);
-        float volume = 0f;
+        float volume = 0f, drift = 0f;
         for (int start = 0; start < samples.Length; start += Block)
         {
             float time = (float)start / Signal.Rate;
@@ -39,7 +42,9 @@ internal static class Synthesiser
                 }
 
                 value = filter.Next(tone.Noise == 0f ? value : float.Lerp(value, 2f * noise.NextSingle() - 1f, tone.Noise));
-                samples[i] = (tone.Drive == 0f ? value : MathF.Tanh(value * tone.Drive)) * (volume += rise);
+                value = tone.Drive == 0f ? value : MathF.Tanh(value * tone.Drive);
+                drift += (value - drift) * DriftRate;
+                samples[i] = (value - drift) * (volume += rise);
             }
         }
 
