@@ -43,6 +43,12 @@ public sealed unsafe class Desktop : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+        {
+            // Wayland cannot be reached without that folder, and its library would complain on the terminal.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        }
+
         try
         {
             // Left to itself, the library settles for a window that nobody can see.
