@@ -29,6 +29,11 @@ public sealed class Figure
     /// <summary>Every pose of every clip, for each of the views.</summary>
     public Dictionary<string, Cel[]>[] Draw() => At.Blame(() =>
     {
+        if (Views is [])
+        {
+            throw new FormatException("a figure needs a view");
+        }
+
         var rig = new Rig(Bones, Shapes, Palette);
         return Views.Select(turn => new RigView { Turn = turn, Elevation = Elevation, Scale = Scale, Half = Half })
             .Select(view => Clips.ToDictionary(

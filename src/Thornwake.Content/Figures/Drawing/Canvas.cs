@@ -29,7 +29,8 @@ internal sealed class Canvas
     /// <summary>Evens out stray pixels, then darkens those beside a nearer shape.</summary>
     public void Shade(float scale)
     {
-        int[] lit = [.. Enumerable.Range(0, pixels.Length).Where(i => pixels[i].Owner != 0 && !pixels[i].Finish.Ramp.Glows)];
+        int[] lit =
+            [.. Enumerable.Range(0, pixels.Length).Where(i => pixels[i].Owner != 0 && !pixels[i].Finish.Ramp.Glows)];
         foreach (int i in lit)
         {
             Despeckle(i);

@@ -15,7 +15,8 @@ public sealed record Cel(Texture Image, int Left, int Bottom)
     public static Cel Stacked(Cel[] cels)
     {
         var (left, bottom) = (cels.Min(cel => cel.Left), cels.Min(cel => cel.Bottom));
-        var image = new Texture(cels.Max(cel => cel.Left + cel.Width) - left, cels.Max(cel => cel.Bottom + cel.Height) - bottom);
+        var (right, top) = (cels.Max(cel => cel.Left + cel.Width), cels.Max(cel => cel.Bottom + cel.Height));
+        var image = new Texture(right - left, top - bottom);
         Array.ForEach(cels, cel => cel.DrawOn(image, -left, -bottom));
         return new(image, left, bottom);
     }

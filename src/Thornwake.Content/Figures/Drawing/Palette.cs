@@ -24,7 +24,8 @@ public sealed class Palette
     internal Stamp Stamp(string name) => FindStamp(name) ?? throw new FormatException($"there is no stamp '{name}'");
 
     private Stamp? FindStamp(string name) => Stamps.TryGetValue(name, out string? rows)
-        ? new([.. rows.Split('/').Select(row => row.Select(Ink).ToArray())], FindStamp(name + "-shut"), FindStamp(name + "-large"))
+        ? new([.. rows.Split('/').Select(row => row.Select(Ink).ToArray())],
+            FindStamp(name + "-shut"), FindStamp(name + "-large"))
         : null;
 
     private Color Ink(char letter) =>

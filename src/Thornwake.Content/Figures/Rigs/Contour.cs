@@ -9,7 +9,7 @@ internal sealed class Contour(Vector2[] corners)
 
     /// <summary>Closes the right half of an outline with its mirror image.</summary>
     public static Vector2[] Mirrored(Vector2[] half) =>
-        [.. half, .. Enumerable.Reverse(half).Where(corner => corner.X != 0f).Select(corner => corner with { X = -corner.X })];
+        [.. half, .. from corner in Enumerable.Reverse(half) where corner.X != 0f select corner with { X = -corner.X }];
 
     public float Distance(Vector2 point)
     {

@@ -16,7 +16,8 @@ internal sealed class Solid
             .SelectMany(shape => shape.Copies.Select(copy => shape with { Placement = shape.Placement * copy }))
             .Prepend(shapes[0])
             .ToList();
-        var pieces = placed.Where(shape => shape.Role != ShapeRole.Mark).Select(shape => new Piece(shape, palette)).ToList();
+        var pieces = placed.Where(shape => shape.Role != ShapeRole.Mark)
+            .Select(shape => new Piece(shape, palette)).ToList();
         volumes = [.. pieces.Where(piece => piece.Shape.Role != ShapeRole.Paint)];
         paints = [.. pieces.Where(piece => piece.Shape.Role == ShapeRole.Paint)];
         Extent = volumes.Where(piece => piece.Shape.Role != ShapeRole.Cut)

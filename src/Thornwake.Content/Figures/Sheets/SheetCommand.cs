@@ -13,7 +13,9 @@ internal sealed class SheetCommand : ContentCommand
         Arity = ArgumentArity.OneOrMore,
     };
 
-    private readonly Option<string> output = new("--out") { Description = "The picture", DefaultValueFactory = _ => "sheet.png" };
+    private readonly Option<string> output =
+        new("--out") { Description = "The picture", DefaultValueFactory = _ => "sheet.png" };
+
     private readonly Option<int> zoom = new("--zoom") { DefaultValueFactory = _ => 3 };
     private readonly Option<string> ground = new("--ground") { DefaultValueFactory = _ => "35573f" };
     private readonly Option<string[]> clips = new("--clip") { Description = "Show only this clip; may be repeated" };
