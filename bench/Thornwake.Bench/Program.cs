@@ -4,6 +4,8 @@ using Thornwake.Bench;
 var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value\" a line.")
 {
     new DrawCommand(),
+    new KillCommand(),
+    new ShopperCommand(),
 };
 
 return root.Parse(args).Invoke();

@@ -20,7 +20,6 @@ internal sealed partial class AccountRules
     {
         var (levelsDone, step) = Math.DivRem(account.StepsBought, StepsPerLevel);
         account.Pay(Currency.GD, ReachedUpgrade(levelsDone + 1).albityPrice[step]);
-        Achieve(MissionInfo.eGoal.BuySteps);
         return new { success = true, Level1 = ++account.StepsBought, Gold };
     }
 

@@ -26,7 +26,7 @@ public sealed class SignInNotice : Component
     [TemplateParts(uiUtil.uiprefabPath + Template)]
     private static class Parts
     {
-        public const string Reason = "Panel/Reason";
-        public const string Detail = "Panel/File/Detail";
+        public const string Reason = "Window/Reason";
+        public const string Detail = "Window/File/Detail";
     }
 }

@@ -14,7 +14,6 @@ public sealed class MissionInfo : TableRecord
         RaiseItems,
         Merge,
         Craft,
-        BuySteps,
     }
 
     [TableKey]
