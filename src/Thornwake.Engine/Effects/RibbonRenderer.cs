@@ -51,9 +51,12 @@ public abstract class RibbonRenderer : EffectRenderer
     {
         var (from, to) = (start.Along * TextureScale.X, end.Along * TextureScale.X);
         int tick = (int)(Clock.Time * Fps % ushort.MaxValue);
+
+        // A frame's first and last columns only continue it, for the filter to read.
+        var margin = new Vector2(-1f / Frames.Texture.Width, 0f);
         for (int repeat = (int)from; repeat < to; repeat++)
         {
-            var uv = Frames[Scramble(repeat, tick)].Uv;
+            var uv = Frames[Scramble(repeat, tick)].Uv.Grown(margin);
             var (first, last) = (MathF.Max(from, repeat), MathF.Min(to, repeat + 1));
             var (a, b) = Edge(start, end, Maths.InverseLerp(from, to, first), uv, first - repeat);
             var (c, d) = Edge(start, end, Maths.InverseLerp(from, to, last), uv, last - repeat);
