@@ -16,7 +16,7 @@ public sealed class EffectPool : Component
     public static EffectPool Instance => msInstance;
 
     /// <summary>The template itself, not an instance.</summary>
-    public static Node? GetProjectileObject(string filename) => Scene.Find(EffectFolder + filename);
+    public static Node? GetProjectileObject(string filename) => Templates.Load(EffectFolder + filename);
 
     /// <summary>An effect for the caller to place.</summary>
     /// <param name="destorytime">When above 0, the seconds after which it comes back by itself.</param>

@@ -22,7 +22,7 @@ internal sealed class TemplatePool(string folder, string name)
             }
         }
 
-        template ??= Scene.Find(folder + name);
+        template ??= Templates.Load(folder + name);
         if (template is null)
         {
             EffectPool.LogMissing(name);
