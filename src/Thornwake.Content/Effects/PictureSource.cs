@@ -6,9 +6,6 @@ namespace Thornwake.Content;
 /// <summary>An animated effect picture: flat strokes and a rig, in whose lines <c>4&gt;12</c> runs from 4 to 12.</summary>
 public sealed partial class PictureSource
 {
-    // Each frame keeps this many pixels around it, so that its edge can be smoothed like any other.
-    private const int Margin = 1;
-
     public Location At { get; set; }
 
     public int Frames { get; set; } = 1;
@@ -82,12 +79,9 @@ public sealed partial class PictureSource
             cel = Cel.Stacked([cel, new Rig(shapes, palette).Draw(View)]);
         }
 
-        if (Tile is { } tile)
-        {
-            return cel.Cropped((int)tile.X / -2 - Margin, (int)tile.Y / -2, (int)tile.X + 2 * Margin, (int)tile.Y);
-        }
-
-        cel = cel.Trimmed();
-        return cel.Cropped(cel.Left - Margin, cel.Bottom - Margin, cel.Width + 2 * Margin, cel.Height + 2 * Margin);
+        // A tile keeps one more column on each side, for the filter to read.
+        return Tile is { } tile
+            ? cel.Cropped((int)tile.X / -2 - 1, (int)tile.Y / -2, (int)tile.X + 2, (int)tile.Y)
+            : cel.Trimmed();
     }
 }

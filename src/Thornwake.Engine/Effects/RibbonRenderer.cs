@@ -52,8 +52,8 @@ public abstract class RibbonRenderer : EffectRenderer
         var (from, to) = (start.Along * TextureScale.X, end.Along * TextureScale.X);
         int tick = (int)(Clock.Time * Fps % ushort.MaxValue);
 
-        // A frame's first and last columns only continue it, for the filter to read.
-        var margin = new Vector2(-1f / Frames.Texture.Width, 0f);
+        // At each side a frame has a clear column, and then one that only continues it for the filter.
+        var margin = new Vector2(-2f / Frames.Texture.Width, 0f);
         for (int repeat = (int)from; repeat < to; repeat++)
         {
             var uv = Frames[Scramble(repeat, tick)].Uv.Grown(margin);
