@@ -3,7 +3,7 @@ namespace Thornwake.Bench;
 /// <summary>Fills the view with running monsters, queued and drawn each frame as the game does it.</summary>
 internal sealed class Crowd : Component
 {
-    private const string Clip = "run";
+    private const string Clip = "walk";
     private const float FrameTime = 1f / 60f;
 
     private static readonly string[] Kinds =
