@@ -6,6 +6,7 @@ internal static class Room
     /// <summary>The reverberation dies away by 60 dB in this time.</summary>
     public const float ReverbSeconds = 1.6f;
 
+    private const float ReverbGain = 0.5f;
     private const float EchoFeedback = 0.45f;
     private const float LowestReflected = 220f;
 
@@ -19,6 +20,7 @@ internal static class Room
     {
         var lines = Array.ConvertAll(Walls, seconds => new DelayLine(seconds));
         float[] kept = Array.ConvertAll(Walls, seconds => Signal.Gain(-60f * seconds / ReverbSeconds));
+        float[] heard = new float[lines.Length];
         var thinner = new Filter(FilterKind.High, LowestReflected);
         for (int i = loops ? -LeadIn(sound) : 0; i < sound.Length; i++)
         {
@@ -26,21 +28,21 @@ internal static class Room
             float even = 0f, odd = 0f;
             for (int line = 0; line < lines.Length; line += 2)
             {
-                even += lines[line].Output;
-                odd += lines[line + 1].Output;
+                even += heard[line] = lines[line].Output * kept[line];
+                odd += heard[line + 1] = lines[line + 1].Output * kept[line + 1];
             }
 
             // Reflecting every line about the mean scatters each into all the others, and neither gains nor loses.
             float scattered = 2f * (even + odd) / lines.Length;
             for (int line = 0; line < lines.Length; line++)
             {
-                lines[line].Feed((lines[line].Output - scattered) * kept[line] + ((line & 2) == 0 ? input : -input));
+                lines[line].Feed(heard[^(line + 1)] - scattered + ((line & 2) == 0 ? input : -input));
             }
 
             if (i >= 0)
             {
-                left[i] += 0.5f * even;
-                right[i] += 0.5f * odd;
+                left[i] += ReverbGain * even;
+                right[i] += ReverbGain * odd;
             }
         }
     }
