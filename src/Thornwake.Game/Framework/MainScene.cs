@@ -18,6 +18,8 @@ public static class MainScene
     [TemplateParts(Template, "CameraParent/Camera/uiroot")]
     public static class Parts
     {
+        public const string Hud = "hud";
+        public const string Dimmer = "deemed";
         public const string LoadingScreen = "LoadingScreen";
     }
 }

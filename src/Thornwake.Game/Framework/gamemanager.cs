@@ -77,6 +77,7 @@ public sealed partial class gamemanager : Component
         {
             GameMode.CI => new cimode(),
             GameMode.TitleMode => new TitleMode(),
+            GameMode.GameMode => new gamemode(),
             _ => currentgameprocess,
         };
         currentgameprocess?.init();

@@ -15,4 +15,10 @@ public sealed class TLine : TEdgeSegment
     public void Reset(Vector2 start, Vector2 end) => Line.Span(start, end);
 
     public float FindCollisionDistance(ray_type ray) => maths.ray_intersect_line(ray, ref Line);
+
+    public void EdgeCollision(projectile ball, float distance)
+    {
+        ball.position = Line.RayIntersect.OnGround(ball.position.Y) + Normal * maths.WallGap;
+        ball.direction = Vector3.Reflect(ball.direction, Normal).Unit();
+    }
 }

@@ -4,11 +4,6 @@ namespace Thornwake.Game;
 
 public sealed partial class PlayerInfo
 {
-    private const int AttackOption = 13;
-    private const int AttackRateOption = 14;
-    private const int HpOption = 15;
-    private const int HpRateOption = 16;
-
     public float moreAtk { get; private set; }
 
     public float moreAtkRate { get; private set; }
@@ -43,10 +38,10 @@ public sealed partial class PlayerInfo
         }
 
         float amount = value.ElementAtOrDefault(gradeOptionOffset);
-        moreAtk += itemOption == AttackOption ? amount : 0f;
-        moreAtkRate += itemOption == AttackRateOption ? amount : 0f;
-        morehp += itemOption == HpOption ? amount : 0f;
-        morehpRate += itemOption == HpRateOption ? amount : 0f;
+        moreAtk += itemOption == (int)ItemOption.Attack ? amount : 0f;
+        moreAtkRate += itemOption == (int)ItemOption.AttackRate ? amount : 0f;
+        morehp += itemOption == (int)ItemOption.Hp ? amount : 0f;
+        morehpRate += itemOption == (int)ItemOption.HpRate ? amount : 0f;
         return option.ParameterCnt;
     }
 

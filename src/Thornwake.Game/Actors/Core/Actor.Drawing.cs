@@ -1,0 +1,116 @@
+using static SOTable.CharacterInfo;
+
+namespace Thornwake.Game;
+
+public partial class Actor
+{
+    // The layers of a figure that is drawn in parts.
+    protected const int WeaponBackLayer = 0;
+    protected const int LegsLayer = 1;
+    protected const int BodyLayer = 2;
+    protected const int WeaponFrontLayer = 3;
+
+    private const int AllLayers = -1;
+    private const string SharedLegs = "lower";
+    private const float GroundClearance = 0.001f;
+    private const int TintOffset = 4;
+
+    // The renderer reads the tint from the last four.
+    private readonly float[] colors = [1f, 1f, 1f, 1f, 0f, 0f, 0f, 0f];
+    private readonly List<OverlayColor> overlayColors = [];
+
+    public ActorRenderer? _Anim { get; private set; }
+
+    /// <summary>The clip ran out when it was last drawn.</summary>
+    public bool isEnd { get; private set; }
+
+    /// <summary>The colour laid over the sprites at present.</summary>
+    public Color Tint => Color.From(new Vector4(colors.AsSpan(TintOffset)));
+
+    public bool isDisplayHpBar => this == Units.player || (hp > 0f && hp < maxhp);
+
+    /// <summary>The renderer, when it draws a figure in several layers.</summary>
+    protected Avarta? Layered => _Anim is Avarta { animations.Length: > 1 } avarta ? avarta : null;
+
+    /// <summary>The draw step.</summary>
+    public virtual void SampleAnimation()
+    {
+        if (_Anim is null)
+        {
+            return;
+        }
+
+        _Anim.setScale(characterInfo.Scale);
+        _Anim.setPosition(position.WithY(position.Y + GroundClearance));
+        if (isContainCameraFrustum())
+        {
+            isEnd = _Anim.SampleAnimation(colors, _sequnceMaterial);
+        }
+
+        _Anim.addDelta(animationDelta);
+    }
+
+    /// <summary>Whether the actor stands inside the ground that the camera sees.</summary>
+    public bool isContainCameraFrustum() => new SeenGround().Contains(position.XZ());
+
+    public void AddTint(float duration, Color from, Color to, Curve? curve)
+    {
+        if (!IsInvulnerable)
+        {
+            overlayColors.Add(OverlayColor.GetInstance().Reset(duration, from, to, curve));
+        }
+    }
+
+    /// <summary>The short white flash of a hit.</summary>
+    public void AddHitTint() => AddTint(0.2f, Color.Clear, Color.White, datamanager.projectileColorCurve.curve);
+
+    private ActorRenderer CreateRenderer()
+    {
+        string file = characterInfo.FileName;
+        switch (characterInfo.RenderType)
+        {
+            case eRenderType.Sequence:
+                return Battle.CloneAnimation(file);
+            case eRenderType.SplitSequence:
+                var figure = new Avarta();
+                figure.setAnimations(WeaponFrontLayer + 1);
+                figure.loadAnimations(LegsLayer, SharedLegs, isFloor: false);
+                figure.loadAnimations(BodyLayer, file, isFloor: false);
+                return figure;
+            default:
+                var model = new AnimatorRenderer();
+                model.loadAnimations(0, file, isFloor: false);
+                return model;
+        }
+    }
+
+    private void ProcessTints(float delta)
+    {
+        var tint = Color.Clear;
+        int last = overlayColors.Count - 1;
+        for (int i = last; i >= 0; i--)
+        {
+            var color = overlayColors[i].process(delta);
+            tint = i == last ? color : Color.Lerp(tint, color, 0.5f);
+            if (overlayColors[i].IsFinished)
+            {
+                OverlayColor.Pool.ReturnAt(overlayColors, i);
+            }
+        }
+
+        tint.ToVector().CopyTo(colors, TintOffset);
+    }
+
+    private void ShowHitPoints()
+    {
+        if (type == eType.BOSS)
+        {
+        }
+        else if (this != Units.player && isDisplayHpBar)
+        {
+            // The bar's shader reads how full it is from the red channel.
+            RenderFactory.dynamicRenderer.insertMesh(
+                Battle.hpbarMeshData, position.WithY(position.Y + hudPos), new Color(hp / maxhp, 0f, 0f));
+        }
+    }
+}

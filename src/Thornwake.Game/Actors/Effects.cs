@@ -1,0 +1,28 @@
+namespace Thornwake.Game;
+
+/// <summary>Shows the effects of actors, pickups and shots.</summary>
+public static class Effects
+{
+    // How far in front of a body its flash shows.
+    private const float FlashLead = 0.25f;
+
+    /// <summary>Shows a pooled effect for some seconds; an empty name shows nothing.</summary>
+    public static Node? Show(string? name, Vector3 position, float seconds) =>
+        EffectPool.Instance.Show(name, position, seconds);
+
+    /// <summary>Shows one just in front of an actor's body.</summary>
+    public static Node? ShowOn(string? name, Actor actor, float seconds = 2f) =>
+        Show(name, LineOfSight.Nearer(actor.PelvisPoint, FlashLead), seconds);
+
+    /// <summary>A copy of one of the <see cref="ActorEffects"/> that is not pooled; the caller destroys it.</summary>
+    public static Node Create(string name) => Templates.Load(EffectPool.EffectFolder + name)!.Clone();
+
+    /// <summary>A ring on the ground; the caller destroys its node.</summary>
+    public static Circle CreateRing(Vector3 center, float radius, float? width = null)
+    {
+        var ring = Create(ActorEffects.Ring).Require<Circle>();
+        (ring.Node.Position, ring.Node.Rotation) = (center, Rotations.Euler(90f, 0f, 0f));
+        (ring.radius, ring.width) = (radius, width ?? ring.width);
+        return ring;
+    }
+}

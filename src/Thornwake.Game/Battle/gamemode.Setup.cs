@@ -1,0 +1,82 @@
+namespace Thornwake.Game;
+
+public sealed partial class gamemode
+{
+    /// <summary>The middle of the arena, which elites keep away from as they enter.</summary>
+    public static readonly Vector3 centerPosition = new(0f, 0f, -6.628f);
+
+    private const string InfinityMap = "infinitystage";
+
+    // A run without end starts with the experience of this many levels.
+    private const int InfinityHeadStart = 4;
+
+    // The camera opens from afar, in this many seconds.
+    private const float OpeningDistance = 28f;
+    private const float PlayDistance = 20f;
+    private const float OpeningZoomTime = 2f;
+
+    private static readonly Vector3 StartPoint = new(0f, 0f, -1.5f);
+
+    // The camera rig's children that show weather, and the sets of them that a battle draws from.
+    private static readonly string[] Ambiences = ["0", "1", "2", "3", "4"];
+    private static readonly string[][] environmentPreset = [["0"], ["1"], ["2"], ["3"], ["4"], ["2", "3"], ["2", "4"]];
+
+    private static bool IsInfinity => gamemanager.Instance.gamePlayMode == gamemanager.GamePlayMode.Infinity;
+
+    /// <summary>The first start marker among a map's regions, if it has any.</summary>
+    public static Point3? getStartPoint(IEnumerable<RegionDat> regions) =>
+        regions.FirstOrDefault(region => region.type == RegionDat.Type.StartPoint)?.pos;
+
+    /// <summary>Builds the battle.</summary>
+    public void Reset()
+    {
+        ingamemanager.init();
+        Battle.playerInfo.init();
+        Battle.unitmanager.Reset();
+        BuildStage();
+        var player = PlacePlayer();
+        for (int left = Rng.Range(80, 160); left > 0; left--)
+        {
+            crystal.Drop(player.position + GroundRandom.Around(0.5f, 10f), Battle.playerInfo.GetCrystal())?.appearTime = 1f;
+        }
+
+        Battle.unitmanager.player = player;
+        (gameStatus, isLoading, time) = (GameStatus.None, false, 0f);
+
+        CameraParent.Instance.cameraDistance = OpeningDistance;
+        CameraParent.Instance.PlayZoom(OpeningZoomTime, PlayDistance);
+        ShowAmbience(Rng.Pick(environmentPreset));
+    }
+
+    private static void BuildStage()
+    {
+        if (IsInfinity)
+        {
+            var run = Battle.playerInfo;
+            run.tempexp += Enumerable.Range(1, InfinityHeadStart).Sum(level => run.getBattleExp(level).Exp);
+            Battle.InitMap(InfinityMap);
+            return;
+        }
+
+        var stage = datamanager.stageTable.GetStageInfo(gamemanager.Instance.playerInfo.currentStage)!;
+        Battle.InitMap(stage);
+    }
+
+    private static Player PlacePlayer()
+    {
+        var player = new Player { team = Team.A };
+        player.init(
+            StartPoint, gamemanager.Instance.playerInfo.GetSelectedCharacterID(), SOTable.CharacterInfo.eType.PLAYER,
+            ActionNames.Idle, Direction.D);
+        CameraParent.Instance.Node.Position = CameraParent.Instance.targetPosition = player.position;
+        return player;
+    }
+
+    private static void ShowAmbience(string[] shown)
+    {
+        foreach (string name in Ambiences)
+        {
+            CameraParent.Instance.Node.Find(name)?.Active = shown.Contains(name);
+        }
+    }
+}

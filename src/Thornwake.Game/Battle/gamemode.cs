@@ -1,0 +1,163 @@
+namespace Thornwake.Game;
+
+/// <summary>The battle mode: a machine of statuses, each of which runs the battle in its own way.</summary>
+public sealed partial class gamemode : gameprocess
+{
+    // Seconds for which a resurrection is on offer.
+    private const float ResurrectionOffer = 5f;
+
+    private gamemanager.GameMode nextGameMode;
+    private GameStatus nextGameStatus;
+
+    public enum GameStatus
+    {
+        None,
+        Ready,
+        Playing,
+        GameOver,
+        Resurrection,
+        Pause,
+        SelectAblity,
+        GetItem,
+        StageClear,
+    }
+
+    /// <summary>Every write runs the status's entry actions, even when it is the present one.</summary>
+    public GameStatus gameStatus
+    {
+        get;
+        set
+        {
+            Enter(value);
+            field = value;
+        }
+    }
+
+    /// <summary>Something has been asked of the end of a frame step.</summary>
+    public bool isReset { get; set; }
+
+    /// <summary>The offer's countdown is held, while an ad shows.</summary>
+    public bool isResurrectionPause { get; set; }
+
+    /// <summary>Seconds left of the offer.</summary>
+    public float resurrectionTime { get; private set; } = ResurrectionOffer;
+
+    private static ingamemanager Battle => ingamemanager.Instance;
+
+    public override void init()
+    {
+        isLoading = true;
+        CameraParent.Instance.Node.LocalRotation = Quaternion.Identity;
+    }
+
+    public override void loadingupdate()
+    {
+        Reset();
+        gameStatus = GameStatus.Ready;
+        isLoading = false;
+    }
+
+    public override void update(float delta)
+    {
+        process(Battle.disableAction ? delta : delta * Battle.ingameSpeedRate);
+        if (isReset)
+        {
+            GrantRequest();
+        }
+    }
+
+    public override void release()
+    {
+        ShowAmbience([]);
+        Clock.Scale = 1f;
+        ingamemanager.msInstance?.Release();
+    }
+
+    public void ProcessBase(float delta) => Battle.Process(delta);
+
+    /// <summary>Replaces what is to happen at the end of the frame step, except that a mode wins over a status.</summary>
+    internal void Request(gamemanager.GameMode mode, GameStatus status)
+    {
+        (isReset, nextGameStatus) = (true, status);
+        nextGameMode = mode == gamemanager.GameMode.None ? nextGameMode : mode;
+    }
+
+    private static void RecordProgress(PlayerInfo account)
+    {
+        if (account.lastStage + 1 >= account.clearedStage)
+        {
+            account.clearedStage = ++account.lastStage;
+        }
+    }
+
+    private void GrantRequest()
+    {
+        var (mode, status) = (nextGameMode, nextGameStatus);
+        (nextGameMode, nextGameStatus) = (gamemanager.GameMode.None, GameStatus.None);
+        if (mode != gamemanager.GameMode.None)
+        {
+            gamemanager.Instance.setmode(mode);
+        }
+        else if (status != GameStatus.None)
+        {
+            gameStatus = status;
+        }
+    }
+
+    private void Enter(GameStatus status)
+    {
+        Clock.Scale = 1f;
+        switch (status)
+        {
+            case GameStatus.Ready or GameStatus.SelectAblity or GameStatus.GetItem:
+                break;
+            case GameStatus.GameOver:
+                gamemanager.Instance.StopBGM();
+                break;
+            case GameStatus.Resurrection:
+                (Battle.disableAction, isResurrectionPause, resurrectionTime) = (true, false, ResurrectionOffer);
+                break;
+            case GameStatus.Pause:
+                // Nobody notices the hitch here.
+                GC.Collect();
+                Clock.Scale = 0f;
+                gamemanager.Instance.PauseBGM();
+                break;
+            case GameStatus.StageClear:
+                Battle.disableAction = true;
+                RecordProgress(gamemanager.Instance.playerInfo);
+                break;
+            default:
+                Battle.disableAction = false;
+                break;
+        }
+    }
+
+    private void process(float delta)
+    {
+        switch (gameStatus)
+        {
+            case GameStatus.Ready or GameStatus.StageClear:
+                ProcessBase(delta);
+                break;
+            case GameStatus.GameOver or GameStatus.Pause or GameStatus.GetItem:
+                ProcessBase(0f);
+                break;
+            case GameStatus.SelectAblity:
+                ProcessBase(0f);
+                break;
+            case GameStatus.Resurrection:
+                resurrectionProcess(delta);
+                break;
+            default:
+                gameProcess(delta);
+                break;
+        }
+    }
+
+    private void resurrectionProcess(float delta)
+    {
+        resurrectionTime -= isResurrectionPause ? 0f : delta;
+        ProcessBase(delta);
+    }
+}
