@@ -73,6 +73,9 @@ public sealed partial class gamemanager
         idle.Play();
     }
 
+    /// <summary>Reads a track once for the run. Reading can take longer than a frame, so do it while loading.</summary>
+    public static SoundClip? LoadBgm(string bgm) => Assets.Load<SoundClip>(MusicFolder + bgm);
+
     /// <summary>Loops a track, unless it is playing or paused already; no name stops the music.</summary>
     public void PlayBgm(string? bgm)
     {
@@ -83,7 +86,7 @@ public sealed partial class gamemanager
             return;
         }
 
-        var clip = Assets.Load<SoundClip>(MusicFolder + bgm);
+        var clip = LoadBgm(bgm);
         if (clip is null)
         {
             Log.Error("Not Found Clip:" + bgm);
