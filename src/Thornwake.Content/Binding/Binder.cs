@@ -33,6 +33,10 @@ public sealed class Binder(Action<MemberInfo, Yaml, YamlMap>? onMember = null)
         return errors.Count == 0 ? results : throw new ContentException(errors);
     }
 
+    /// <summary>The same as <see cref="All"/> on many threads, for slow work.</summary>
+    public static List<TResult> AllAtOnce<T, TResult>(IEnumerable<T> items, Func<T, TResult> make) =>
+        All(items.Select(item => Task.Run(() => make(item))).ToList(), task => task.GetAwaiter().GetResult());
+
     /// <summary>The option that a text names, ignoring case; the error lists what there is to choose from.</summary>
     public static T Choose<T>(Yaml name, IEnumerable<T> options, Func<T, string> nameOf, string what)
     {

@@ -20,15 +20,12 @@ internal sealed class WorldStep : ContentStep
         props.Emit(job);
 
         var tiles = new TileCatalogue();
-        foreach (var ground in source.Grounds)
+        var plans = source.Grounds.SelectMany(ground => ground.Maps, (ground, map) => (ground, map.Key, map.Value));
+        foreach (var (name, draft) in Binder.AllAtOnce(plans, plan => (plan.Key, new MapDraft(plan.ground, plan.Value))))
         {
-            foreach (var (name, plan) in ground.Maps)
-            {
-                var draft = new MapDraft(ground, plan);
-                var map = tiles.Add(name, draft);
-                map.mapobject.AddRange(draft.PlaceProps(props));
-                job.Emit(MapFile.Folder + name, Assets.BinaryExtension, map.Write());
-            }
+            var map = tiles.Add(name, draft);
+            map.mapobject.AddRange(draft.PlaceProps(props));
+            job.Emit(MapFile.Folder + name, Assets.BinaryExtension, map.Write());
         }
 
         job.Emit(TileSet.Path, SpriteSet.Extension, tiles.Pack().Write());

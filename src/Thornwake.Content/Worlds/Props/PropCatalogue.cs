@@ -16,8 +16,7 @@ internal sealed class PropCatalogue
     public PropCatalogue(Dictionary<string, Prop> props, Palette palette)
     {
         var turns = props.SelectMany(entry => entry.Value.Turns.Select((turn, i) => (entry.Key, entry.Value, turn, i)));
-        var drawn = turns.Select(kind => Task.Run(() => new Kind(kind.Key, kind.i, kind.Value, kind.Value.Draw(palette, kind.turn))));
-        kinds = Binder.All(drawn.ToList(), task => task.GetAwaiter().GetResult());
+        kinds = Binder.AllAtOnce(turns, kind => new Kind(kind.Key, kind.i, kind.Value, kind.Value.Draw(palette, kind.turn)));
     }
 
     /// <summary>The indices of all the turns of "oak", or of its second turn alone for "oak.2".</summary>

@@ -9,6 +9,7 @@ public sealed class StageInfo : TableRecord
     /// <summary>The number shown before the name.</summary>
     public int index { get; init; }
 
+    [ResourcePath(Thornwake.Game.StageCoverFlow.IconSet + "/")]
     public string Icon { get; init; } = "";
 
     /// <summary>The base map.</summary>

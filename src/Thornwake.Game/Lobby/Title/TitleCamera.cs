@@ -24,14 +24,9 @@ public sealed class TitleCamera : Component
     [Authored]
     public float Distance { get; set; }
 
-    /// <summary>The place in the ambient cycle.</summary>
-    [Authored]
-    public float TimeOfDay { get; set; }
-
     protected override void OnEnable()
     {
         (distanceBefore, CameraParent.Instance.cameraDistance) = (CameraParent.Instance.cameraDistance, Distance);
-        Scene.Find(Environment.NodeName)?.Get<Environment>()?.time = TimeOfDay;
         CameraParent.Instance.targetPosition = Node.Position + From;
     }
 

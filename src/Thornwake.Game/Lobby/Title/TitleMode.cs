@@ -21,6 +21,7 @@ public sealed class TitleMode : gameprocess
         anim = screen?.Add<AnimationPlayerTitle>();
         anim?.LoadClips(AnimationPlayerTitle.Clips.Intro, AnimationPlayerTitle.Clips.Outro);
         anim?.Play(AnimationPlayerTitle.Clips.Intro, 0f);
+        gamemanager.Instance.PlayBgm(Music.Title);
         base.loadingupdate();
     }
 
@@ -46,6 +47,12 @@ public sealed class TitleMode : gameprocess
     {
         public const string Base = "title";
         public const string Side = "title-side";
+    }
+
+    [ResourceNames(gamemanager.MusicFolder)]
+    private static class Music
+    {
+        public const string Title = "Title";
     }
 
     [ResourceNames("")]
