@@ -39,15 +39,22 @@ public sealed class Icon
     /// <summary>The share of the square that it fills; above 1, its top is shown and the rest cut off.</summary>
     public float Fill { get; set; } = 1f;
 
+    /// <summary>Rig units across the square, around the root: for states of one thing, which must line up.</summary>
+    public float? Span { get; set; }
+
     internal Cel Draw(Palette palette, int size)
     {
         var shapes = (Figure?.Shapes.AsEnumerable() ?? []).Append(new(Bone.Root, Shapes));
         var rig = new Rig(Figure?.Bones ?? [], shapes, palette);
         var pose = Figure?.Clips.Values.FirstOrDefault();
         var view = new RigView { Turn = Turn, Elevation = Elevation, Tilt = Tilt, Scale = TrialScale, Grounded = false };
+        int room = size - 2 * SheetPacker.Margin;
+        if (Span is { } span)
+        {
+            return rig.Draw(view with { Scale = room / span }, pose).Cropped(-room / 2, -room / 2, room, room);
+        }
 
         var trial = rig.Draw(view, pose);
-        int room = size - 2 * SheetPacker.Margin;
         float scale = TrialScale * (room * Fill - 2 * Outline - 1) / (Math.Max(trial.Width, trial.Height) - 2 * Outline);
         var cel = rig.Draw(view with { Scale = scale }, pose);
 
