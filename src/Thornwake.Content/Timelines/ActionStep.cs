@@ -39,6 +39,11 @@ internal sealed class ActionStep : ContentStep
         }
 
         action.Events = events.InOrder();
+        foreach (string unknown in action.Events.Select(due => due.function).Except(ActorEvents.Names))
+        {
+            job.Error(job.Source.At, $"actors have no handler '{unknown}'");
+        }
+
         return action;
     }
 

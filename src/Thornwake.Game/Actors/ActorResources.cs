@@ -1,6 +1,7 @@
 namespace Thornwake.Game;
 
 /// <summary>The effect templates that actors, pickups and shots name in code.</summary>
+[ResourceNames(EffectPool.EffectFolder)]
 public static class ActorEffects
 {
     public const string Ice = "abnormalice";
@@ -25,7 +26,7 @@ public static class PickupSounds
 }
 
 /// <summary>The sprite animations of pickups.</summary>
-[ResourceNames("spriteanimations/")]
+[ResourceNames(SpriteAnimationFile.Folder)]
 public static class PickupSprites
 {
     public const string Bomb = "bomb";

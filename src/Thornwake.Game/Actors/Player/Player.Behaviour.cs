@@ -45,7 +45,12 @@ public sealed partial class Player
         {
             isProcessSkill = true;
             Steer();
-            KeepGait(moving > 0f ? ActionNames.Run : ActionNames.Idle);
+
+            // The flinch has the legs for as long as it plays.
+            if (IsEndMetaAction(ActionNames.Damage))
+            {
+                KeepGait(moving > 0f ? ActionNames.Run : ActionNames.Idle);
+            }
         }
     }
 

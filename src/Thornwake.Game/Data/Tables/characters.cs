@@ -1,3 +1,5 @@
+using Thornwake.Game;
+
 namespace SOTable;
 
 /// <summary>A hero, monster, boss or pet.</summary>
@@ -41,9 +43,11 @@ public sealed class CharacterInfo : TableRecord
     [TableKey]
     public int id { get; init; }
 
+    [Translated]
     public string Name { get; init; } = "";
 
     /// <summary>Names the sprite animation or model, the folder of actions and the icon.</summary>
+    [ResourcePath(SpriteAnimationFile.Folder)]
     public string FileName { get; init; } = "";
 
     public eType Type { get; init; }
@@ -64,6 +68,7 @@ public sealed class CharacterInfo : TableRecord
 
     public eLandingType LandingType { get; init; }
 
+    [ResourcePath("Actions/{FileName}/")]
     public string[] Actions { get; init; } = [];
 
     /// <summary>Of the body, on the ground.</summary>
@@ -84,10 +89,12 @@ public sealed class CharacterInfo : TableRecord
     public float Streering { get; init; }
 
     /// <summary>The behaviour class.</summary>
+    [ClassName(typeof(Actor))]
     public string Pattern { get; init; } = "";
 
     public eDirectionType[] DirectionType { get; init; } = [];
 
+    [KeyOf(typeof(skills))]
     public int[] skills { get; init; } = [];
 
     public float stunRate { get; init; }
