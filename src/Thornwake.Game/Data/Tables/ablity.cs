@@ -19,8 +19,10 @@ public sealed class AblityInfo : TableRecord
     public eType type { get; init; }
 
     /// <summary>The skill that it grants or raises.</summary>
+    [KeyOf(typeof(skills))]
     public int getID { get; init; }
 
+    [ResourcePath("icons/icons/")]
     public string iconname { get; init; } = "";
 
     /// <summary>Its cells on a reel of 1000.</summary>
@@ -29,11 +31,14 @@ public sealed class AblityInfo : TableRecord
     /// <summary>Which of the two weapon upgrades it raises.</summary>
     public int levelindex { get; init; }
 
+    [Translated]
     public string title { get; init; } = "";
 
+    [Translated]
     public string descript { get; init; } = "";
 
     /// <summary>A skill that must be owned first, or 0.</summary>
+    [KeyOf(typeof(skills))]
     public int condition { get; init; }
 }
 
