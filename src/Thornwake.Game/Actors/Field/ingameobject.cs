@@ -67,6 +67,9 @@ public class ingameobject
         beRelease = true;
     }
 
+    /// <summary>Slides it along the ground, as a whirlwind does.</summary>
+    public void Drag(Vector3 offset) => position += offset;
+
     public void GenABB()
     {
         var (min, max) = (position.XZ(), position.XZ());

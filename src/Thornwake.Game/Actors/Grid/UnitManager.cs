@@ -136,6 +136,7 @@ public sealed partial class UnitManager
         }
 
         CarryOutMoves();
+        EnergyBall.UpdateEnergyBall(delta);
         ProcessPulledPickups(delta);
         IsPaused = false;
     }
@@ -149,6 +150,7 @@ public sealed partial class UnitManager
             cell.Release();
         }
 
+        EnergyBall.ReleaseAll();
         ingameobjects.ForEach(static item => item.Release());
         ingameobjects.Clear();
         cells.Clear();

@@ -11,30 +11,33 @@ public partial class projectile
     /// <summary>The standard hit.</summary>
     public void Crashed(Actor a)
     {
-        if (IsAlly(a) || hitlist.Contains(a))
+        if (!IsAlly(a) && IsFirstHitOn(a))
         {
-            return;
+            RollStatus(a, StandardBlow(a, projectileinfo.HitEffect, projectileinfo.CameraShakeRange));
+            ContinueOrEnd(a);
         }
+    }
 
-        Effects.ShowOn(projectileinfo.HitEffect, a);
+    /// <summary>The standard hit's flash, damage, tint and knockback, and its shake on a critical hit.</summary>
+    protected float StandardBlow(Actor a, string flash, float shakeTime)
+    {
+        Effects.ShowOn(flash, a);
         float damage = RollStandardDamage(a, out bool isCritical);
         a.OnDamage(Owner, isCritical, stunDuration, damage);
         a.AddHitTint();
         KnockBack(a);
-        RollStatus(a, damage);
-        if (isCritical)
+        if (isCritical && shakeTime > 0f)
         {
-            ShakeCamera(projectileinfo.CameraShakeRange);
+            ShakeCamera(shakeTime);
         }
 
-        hitlist.Add(a);
-        ContinueOrEnd(a);
+        return damage;
     }
 
     protected bool IsAlly(Actor a) => a.team == Owner.team;
 
     /// <summary>The owner's attack times the skill's factor, with the boss bonus and the victim's defence.</summary>
-    protected float RollStandardDamage(Actor a, out bool isCritical)
+    private float RollStandardDamage(Actor a, out bool isCritical)
     {
         float attack = Owner.GetAttack(out isCritical) * atkRate;
         if (a.enemyType == SOTable.CharacterInfo.eType.BOSS)
@@ -54,7 +57,9 @@ public partial class projectile
         a.AddKnockback(
             direction.WithZ(direction.Z * gameSetting.zMoving), duration, knockbackrange,
             datamanager.projectileKnockbackCurve.curve, HitStopdurtaion);
-        a.hitStopTime = HitStopdurtaion;
+
+        // The hit itself has just set its stun here.
+        a.hitStopTime = MathF.Max(a.hitStopTime, HitStopdurtaion);
     }
 
     protected void ShakeCamera(float seconds) =>

@@ -190,7 +190,7 @@ public partial class projectile : IUnitBase
         (owner, target, skillInfo, beRelease) = (null, null, null, false);
         (currentLevel, hitcount, reflectCount, reflectWallCount, spearCount) = (0, 0, 0, 0, 0);
         (atkRate, accelation, time, speedTime, following) = (0f, 0f, 0f, 0f, 0f);
-        (knockbackrange, HitStopdurtaion, stunRate, stunDuration) = (0f, 0f, 0f, 0f);
+        (knockbackrange, HitStopdurtaion, stunRate, stunDuration, refreshTime) = (0f, 0f, 0f, 0f, 0f);
         hitlist.Clear();
     }
 
@@ -214,10 +214,17 @@ public partial class projectile : IUnitBase
     /// <summary>Shows the record's visual at a point and enters the grid there.</summary>
     protected void Enter(Vector3 at)
     {
-        prefab = EffectPool.Instance.GetPrefab(projectileinfo.FileName, 0f);
+        prefab = BorrowVisual();
         position = at;
-        prefab?.PlayEmitters();
         Units.InsertProjectile(this);
+    }
+
+    /// <summary>The record's visual, as large as the radius; its emitters and trails start afresh.</summary>
+    protected Node? BorrowVisual()
+    {
+        var visual = EffectPool.Instance.GetPrefab(projectileinfo.FileName);
+        visual?.Get<DrawnRadius>()?.Fit(radius);
+        return visual;
     }
 
     /// <summary>Turns the visual along the direction of flight.</summary>

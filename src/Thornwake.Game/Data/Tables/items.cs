@@ -75,6 +75,7 @@ public sealed class ItemInfo : TableRecord
     public bool EnableStack { get; init; }
 
     /// <summary>Skills granted while it is worn.</summary>
+    [KeyOf(typeof(skills))]
     public int[] EquipSkill { get; init; } = [];
 
     public eGrade Grade { get; init; }

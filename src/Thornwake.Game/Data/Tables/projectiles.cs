@@ -1,3 +1,5 @@
+using Thornwake.Game;
+
 namespace SOTable;
 
 /// <summary>A projectile; its arrays go by level.</summary>
@@ -7,6 +9,7 @@ public sealed class ProjectileInfo : TableRecord
     public int id { get; init; }
 
     /// <summary>The effect template that shows it.</summary>
+    [ResourcePath(EffectPool.EffectFolder)]
     public string FileName { get; init; } = "";
 
     public float[] lifetime { get; init; } = [];
@@ -16,9 +19,11 @@ public sealed class ProjectileInfo : TableRecord
     public float[] radius { get; init; } = [];
 
     /// <summary>The projectile class.</summary>
+    [ClassName(typeof(projectile))]
     public string Pattern { get; init; } = "";
 
     /// <summary>The launch sound, or "none".</summary>
+    [ResourcePath("Sounds/sfx/")]
     public string startSfx { get; init; } = "";
 
     public float Accelation { get; init; }
@@ -29,6 +34,7 @@ public sealed class ProjectileInfo : TableRecord
     /// <summary>Seconds of camera shake on a critical hit.</summary>
     public float CameraShakeRange { get; init; }
 
+    [ResourcePath(EffectPool.EffectFolder)]
     public string HitEffect { get; init; } = "";
 
     /// <summary>Seconds that its effect lingers after it ends.</summary>

@@ -32,11 +32,13 @@ public sealed class SkillInfo : TableRecord
     public eType type { get; init; }
 
     /// <summary>Action files by level, or the 4 x 3 grid of an upgrade skill.</summary>
+    [ResourcePath("Actions/")]
     public string[] FileName { get; init; } = [];
 
     /// <summary>The name of its action, or the key of a passive's point count.</summary>
     public string Name { get; init; } = "";
 
+    [ResourcePath("icons/icons/")]
     public string Icon { get; init; } = "";
 
     /// <summary>Multiplies the owner's attack.</summary>
@@ -70,6 +72,7 @@ public sealed class SkillInfo : TableRecord
     public eType targetType { get; init; }
 
     /// <summary>A projectile whose reach replaces the check range.</summary>
+    [KeyOf(typeof(projectiles))]
     public int containProjectile { get; init; }
 }
 
