@@ -12,6 +12,9 @@ public static class Lzma
     private const int SmallestDictionary = 0x1000;
     private const int FastBytes = 128;
 
+    // No stream unpacks to more than about 7,100 times its size.
+    private const long GreatestRatio = 8192;
+
     // The length field of a stream that ends with a marker instead.
     private const long UnknownLength = -1;
 
@@ -43,6 +46,7 @@ public static class Lzma
         var header = new ByteReader(file);
         byte[] properties = header.Bytes(PropertiesSize).ToArray();
         long length = header.Int64();
+        limit = (int)Math.Min(limit, file.Length * GreatestRatio);
         if (length < UnknownLength || length > limit)
         {
             throw TooLong(limit);

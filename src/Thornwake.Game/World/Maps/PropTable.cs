@@ -9,6 +9,7 @@ public static class PropTable
     public const string DefaultName = "Prop";
 
     private const int MostFrames = 1024;
+    private const int LongestQuote = 60;
 
     /// <summary>Reads a table under <see cref="Folder"/> and caches the models of its props.</summary>
     public static Dictionary<long, MapObjectDat> Load(string name, meshmodel meshmodels)
@@ -25,7 +26,8 @@ public static class PropTable
             .Where(line => Parse(line) is not { } prop || !props.TryAdd(prop.index, prop))];
         if (bad.Length > 0)
         {
-            Log.Error($"Bad file {Folder}{name}: skipped {bad.Length} malformed or repeated lines, first '{bad[0]}'");
+            string first = bad[0][..Math.Min(bad[0].Length, LongestQuote)];
+            Log.Error($"Bad file {Folder}{name}: skipped {bad.Length} malformed or repeated lines, first '{first}'");
         }
 
         foreach (var prop in props.Values.Where(prop => prop.type != MapObjectDat.Type.Prefab))

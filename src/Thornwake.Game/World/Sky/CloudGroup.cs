@@ -7,6 +7,7 @@ public sealed class CloudGroup
 {
     private const string SpritesPath = "tiles/clouds";
     private const string MaterialPath = "materials/cloud";
+    private const string PeriodValue = "_Period";
 
     // World units a second.
     private const float minspeed = 0.05f;
@@ -15,6 +16,7 @@ public sealed class CloudGroup
     private const float minsize = 0.8f;
     private const float maxsize = 3.4f;
 
+    private readonly PropertyBlock mpb = new();
     private Mesh[] meshes = [];
     private List<Matrix4x4>[] renderPositions = [];
     private Material? material;
@@ -38,6 +40,7 @@ public sealed class CloudGroup
         }
 
         (this.high, this.size) = (high, size);
+        mpb.SetFloat(PeriodValue, size.X);
         clouds = new Cloud[Math.Max(Maths.RoundToInt(count / (float)meshes.Length), 1) * meshes.Length];
         foreach (ref var cloud in clouds.AsSpan())
         {
@@ -78,7 +81,7 @@ public sealed class CloudGroup
     {
         for (int i = 0; i < meshes.Length && material is not null; i++)
         {
-            Draw.Instanced(meshes[i], 0, material, CollectionsMarshal.AsSpan(renderPositions[i]));
+            Draw.Instanced(meshes[i], 0, material, CollectionsMarshal.AsSpan(renderPositions[i]), mpb);
         }
     }
 
