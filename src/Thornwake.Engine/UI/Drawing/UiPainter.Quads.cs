@@ -103,7 +103,7 @@ internal sealed partial class UiPainter
         color *= tint.Color;
         var rgb = new Vector3(color.R, color.G, color.B);
         rgb = state.IsGrey ? Vector3.Dot(rgb, Luminance) * GreyCast : rgb;
-        return new(rgb * color.A, tint.Additive ? 0f : color.A);
+        return new Vector4(rgb * color.A, tint.Additive ? 0f : color.A) * state.Opacity;
     }
 
     private void Sweep(in Patch patch, float sweep)

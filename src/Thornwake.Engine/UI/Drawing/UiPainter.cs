@@ -45,7 +45,7 @@ internal sealed partial class UiPainter(IGlyphDevice glyphs)
         for (int i = 0; i < Canvas.Running.Count; i++)
         {
             view = Canvas.Running[i].View;
-            PaintTree(Canvas.Running[i].Node, new(Matrix4x4.Identity, new Rect(Vector2.Zero, Viewport.Size), false));
+            PaintTree(Canvas.Running[i].Node, new(Matrix4x4.Identity, new Rect(Vector2.Zero, Viewport.Size)));
         }
     }
 
@@ -54,6 +54,7 @@ internal sealed partial class UiPainter(IGlyphDevice glyphs)
         var control = node.Get<Control>();
         var bounds = node.Rect?.Bounds ?? default;
         here.IsGrey |= control is { LooksGrey: true };
+        here.Opacity *= node.Get<Opacity>()?.Value ?? 1f;
         sink = 0f;
         if (control is { LooksSunk: true })
         {
@@ -90,10 +91,11 @@ internal sealed partial class UiPainter(IGlyphDevice glyphs)
     }
 
     /// <summary>What a node inherits from its ancestors.</summary>
-    private struct State(Matrix4x4 pose, Rect clip, bool isGrey)
+    private struct State(Matrix4x4 pose, Rect clip)
     {
         public Matrix4x4 Pose = pose;
         public Rect Clip = clip;
-        public bool IsGrey = isGrey;
+        public bool IsGrey;
+        public float Opacity = 1f;
     }
 }

@@ -3,9 +3,6 @@ namespace Thornwake.Game;
 /// <summary>One entry of the inventory.</summary>
 public sealed class Item(string instanceID, int itemID, int level, int grade, int count)
 {
-    /// <summary>Its place in the lobby's sort order.</summary>
-    public int rank;
-
     public int itemID = itemID;
     public int level = level;
     public int count = count;

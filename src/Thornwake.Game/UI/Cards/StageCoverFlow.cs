@@ -10,7 +10,7 @@ public sealed class StageCoverFlow : Component
 
     private static Cell.QuadCellData CardFor(int id, string iconName)
     {
-        var icon = Assets.Load<SpriteSet>(IconSet)?.Find(iconName);
+        var icon = lobbymode.stageIcons.GetValueOrDefault(iconName);
         if (icon is null)
         {
             Log.Info("Stage Icon not found : " + iconName);

@@ -119,8 +119,7 @@ public sealed partial class UICollectionView : Component
         m_layout.Layout(m_data, m_cells, m_dragState == DragState.Dragging);
         Dirty = false;
 
-        // Nearer cards are drawn over farther ones.
-        m_cells.Sort(static (a, b) => b.Node.LocalPosition.Z.CompareTo(a.Node.LocalPosition.Z));
+        m_cells.Sort(static (a, b) => Remoteness(b).CompareTo(Remoteness(a)));
         for (int i = 0; i < m_cells.Count; i++)
         {
             m_cells[i].Node.SiblingIndex = i + 1;
@@ -129,6 +128,10 @@ public sealed partial class UICollectionView : Component
 
     // The cards belong to the pool, and must not go down with the screen.
     protected override void OnDestroy() => SetData(null);
+
+    /// <summary>Nearer cards are drawn over farther ones, and of equally near ones those nearer the centre.</summary>
+    private static (float, float) Remoteness(iCollectionViewCell card) =>
+        (MathF.Round(card.Node.LocalPosition.Z), MathF.Abs(card.FlowIndexOffset));
 
     private void Register(CollectionViewLayout? layout)
     {

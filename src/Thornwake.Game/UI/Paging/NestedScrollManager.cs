@@ -70,10 +70,13 @@ public sealed class NestedScrollManager : Component, IDragHandler
     public void TabClick(int n)
     {
         Vibration.VibratePeek();
-        gamemanager.Instance.PlayOneShot("Ui_Menu");
+        gamemanager.Instance.PlayOneShot(UiSounds.Menu);
         curPos = SetPos();
         Select(n);
     }
+
+    /// <summary>Shows the selected page at once.</summary>
+    public void FinishTurning() => scrollbar.Value = targetPos;
 
     public void VerticalScrollUp()
     {

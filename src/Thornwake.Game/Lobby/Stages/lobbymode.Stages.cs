@@ -1,0 +1,133 @@
+namespace Thornwake.Game;
+
+// The map page: the play mode, the stage carousel and Start.
+public sealed partial class lobbymode
+{
+    private const int SwipeAmplitude = 120;
+
+    private StageCoverFlow stageCoverFlow = null!;
+    private UICollectionView stageCoverFlowView = null!;
+    private Label stageTitle = null!;
+    private Node stageRewardContent = null!;
+    private Node? TempLock;
+
+    // The carousel's index that the title and the rewards belong to.
+    private int prevStageKey;
+
+    /// <summary>The pictures of the stages by name, kept for the whole run.</summary>
+    [field: PerRun]
+    public static Dictionary<string, Sprite> stageIcons => field ??=
+        Sprite.LoadAll(StageCoverFlow.IconSet).ToDictionary(icon => icon.Name);
+
+    private static bool IsInfinity => gamemanager.Instance.gamePlayMode == gamemanager.GamePlayMode.Infinity;
+
+    public void RefreshStage()
+    {
+        stageCoverFlow.Init();
+        stageCoverFlowView.CurrentIndex = Account.lastStage;
+        SetStage(prevStageKey = stageCoverFlowView.CurrentIndex);
+    }
+
+    public void SetStage(int currentStage)
+    {
+        if (datamanager.stageTable.GetStageInfo(currentStage) is not { } stage)
+        {
+            return;
+        }
+
+        stageTitle.Text = $"{stage.index}.{stage.Name.tr()}";
+        while (stageRewardContent.Children is [.., var last])
+        {
+            last.DestroyNow();
+        }
+
+        AddStageReward(RewardParts.Gold, stage.RewardGold);
+        foreach (var reward in datamanager.rewardTable.GetRewardInfoAll().Values.Where(row => row.group == stage.RewardGroup))
+        {
+            AddStageReward(RewardParts.Icon, reward.count).SetItemIcon(RewardParts.Icon, reward.itemid);
+        }
+
+        lobby.Require<Button>(Parts.Start).Interactable = IsInfinity || Account.clearedStage >= currentStage;
+    }
+
+    public void GameStartButtonReSet() => TempLock?.Active = false;
+
+    private void LoadMapPage()
+    {
+        stageCoverFlow = lobby.Require<StageCoverFlow>(Parts.Coverflow);
+        stageCoverFlowView = lobby.Require<UICollectionView>(Parts.Coverflow);
+        stageTitle = lobby.Require<Label>(Parts.StageTitle);
+        stageRewardContent = lobby.Child(Parts.StageRewards);
+        lastLoginRewardTime = lobby.Require<Label>(Parts.PresentTime);
+        lobby.OnTap(Parts.Start, StartRun);
+
+        var stageTab = lobby.OnChosen(Parts.StageTab, () => SetPlayMode(gamemanager.GamePlayMode.Normal));
+        var infinityTab = lobby.OnChosen(Parts.InfinityTab, () => SetPlayMode(gamemanager.GamePlayMode.Infinity));
+        (IsInfinity ? infinityTab : stageTab).IsOn = true;
+
+        if (datamanager.guideTable.GetGuideInfoAll().Values.ToList().random() is { } tip)
+        {
+            lobby.SetText(Parts.Guide, tip.Description.tr());
+        }
+    }
+
+    private void SetPlayMode(gamemanager.GamePlayMode mode)
+    {
+        gamemanager.Instance.gamePlayMode = mode;
+        lobby.SetShown(Parts.StageMode, !IsInfinity);
+        lobby.SetShown(Parts.InfinityMode, IsInfinity);
+        SetStage(prevStageKey);
+    }
+
+    private void UpdateStageSwipe()
+    {
+        if (stageCoverFlowView.CurrentIndex != prevStageKey)
+        {
+            SetStage(prevStageKey = stageCoverFlowView.CurrentIndex);
+            ScreenParts.Feedback(UiSounds.Slide, SwipeAmplitude);
+        }
+    }
+
+    /// <param name="picture">The child of the slot that is shown.</param>
+    private Node AddStageReward(string picture, int count)
+    {
+        var slot = AddRow(Prefabs.StageReward, stageRewardContent);
+        slot.SetShown(picture, true);
+        slot.SetText(RewardParts.Count, $"{count}");
+        return slot;
+    }
+
+    private void StartRun()
+    {
+        Client.GameStart(IsInfinity ? PlayFabManager.InfinityStage : stageCoverFlowView.CurrentIndex);
+        (TempLock ??= OpenPopup(Prefabs.Lock)).Active = true;
+    }
+
+    private static partial class Prefabs
+    {
+        public const string StageReward = "LobbyRewardItem/slot";
+    }
+
+    private static partial class Parts
+    {
+        public const string Map = Pages + "/MapPanel";
+        public const string PresentTime = Map + "/Top/Present/Label";
+        public const string StageTab = Map + "/Middle/Tap/TapLine/Stage";
+        public const string InfinityTab = Map + "/Middle/Tap/TapLine/Inifinity";
+        public const string StageMode = Map + "/Middle/StageMode";
+        public const string InfinityMode = Map + "/Middle/InfinityMode";
+        public const string Coverflow = StageMode + "/Test/Coverflow";
+        public const string StageTitle = StageMode + "/Title/Label";
+        public const string StageRewards = StageMode + "/Reward/Content";
+        public const string Start = Map + "/Bottom/StartButton";
+        public const string Guide = Map + "/Bottom/Guide/Label";
+    }
+
+    [TemplateParts(uiUtil.uiprefabPath + Prefabs.StageReward)]
+    private static class RewardParts
+    {
+        public const string Gold = "Gold";
+        public const string Icon = "Icon";
+        public const string Count = "Num";
+    }
+}

@@ -1,0 +1,11 @@
+namespace Thornwake.Game;
+
+/// <summary>The sounds that the interface's code plays.</summary>
+[ResourceNames(gamemanager.EffectsFolder)]
+public static class UiSounds
+{
+    public const string Button = "Ui_Button";
+    public const string Menu = "Ui_Menu";
+    public const string Slide = "Ui_Slide";
+    public const string Forge = "Forge_Success";
+}
