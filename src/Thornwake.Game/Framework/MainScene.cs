@@ -21,5 +21,6 @@ public static class MainScene
         public const string Hud = "hud";
         public const string Dimmer = "deemed";
         public const string LoadingScreen = "LoadingScreen";
+        public const string Fade = "deemed";
     }
 }

@@ -76,6 +76,7 @@ public sealed partial class gamemanager : Component
         currentgameprocess = mode switch
         {
             GameMode.CI => new cimode(),
+            GameMode.LobbyMode => new lobbymode(),
             GameMode.TitleMode => new TitleMode(),
             GameMode.GameMode => new gamemode(),
             _ => currentgameprocess,

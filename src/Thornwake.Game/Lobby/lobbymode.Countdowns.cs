@@ -11,7 +11,7 @@ public sealed partial class lobbymode
 
     private Label energyLeftTime = null!;
     private Label lastLoginRewardTime = null!;
-    private Label? dailyshopLeftTime = null;
+    private Label? dailyshopLeftTime;
 
     private static void ShowTime(Label? label, TimeSpan time, string format)
     {

@@ -44,6 +44,7 @@ public sealed partial class lobbymode : gameprocess
         Refresh();
         ShowAccountLevelUp();
         gamemanager.Instance.PlayBgm(Music.Lobby);
+        gamemanager.Instance.deemedAnim.Uncover();
         isLoading = false;
     }
 
@@ -111,6 +112,7 @@ public sealed partial class lobbymode : gameprocess
             page.Rect!.Size = page.Rect.Size.WithY(pageHeight);
         }
 
+        dailyshopLeftTime = lobby.Find(Parts.Pages + "/ShopScrollView/Viewport/Content/DailyShop/LeftTime")?.Require<Label>();
         nestedScrollManager = lobby.Require<NestedScrollManager>(Parts.Pager);
         nestedScrollManager.Init();
         nestedScrollManager.TabClick(MapPage);

@@ -6,10 +6,12 @@ public static class ButtonFeedback
     private const int Amplitude = 20;
     private const int Milliseconds = 250;
 
-    public static void Give()
+    public static void Give() => Give(UiSounds.Button);
+
+    public static void Give(string sound, int amplitude = Amplitude)
     {
-        Vibration.Pulse(Amplitude, Milliseconds);
-        gamemanager.Instance.PlayOneShot(Sounds.Click);
+        Vibration.Pulse(amplitude, Milliseconds);
+        gamemanager.Instance.PlayOneShot(sound);
     }
 
     /// <summary>Makes the feedback and then an action all that the button at a path does.</summary>
@@ -25,11 +27,5 @@ public static class ButtonFeedback
         var button = node.Require<Button>(path);
         button.Clicked = action;
         return button;
-    }
-
-    [ResourceNames(gamemanager.EffectsFolder)]
-    private static class Sounds
-    {
-        public const string Click = "Ui_Button";
     }
 }

@@ -27,13 +27,18 @@ public sealed class PopupEase : Component
         else if (!ease.isClosing)
         {
             ease.isClosing = true;
+            gamemanager.Instance.PlayOneShot(UiSounds.PopupClose);
             var cover = new Node("Closing", ease.Node);
             cover.Add<UiRect>().FillParent();
             cover.Add<Image>().HitTarget = true;
         }
     }
 
-    protected override void OnCreate() => (opacity = Node.Add<Opacity>()).Value = 0f;
+    protected override void OnCreate()
+    {
+        opacity = Node.Add(new Opacity { Value = 0f });
+        gamemanager.Instance.PlayOneShot(UiSounds.PopupOpen);
+    }
 
     protected override void OnUpdate()
     {

@@ -1,6 +1,6 @@
 namespace Thornwake.Game;
 
-/// <summary>Fills and binds the parts of a screen by their paths. A handler replaces the part's earlier ones.</summary>
+/// <summary>Fills and binds the parts of a screen by their paths.</summary>
 public static class ScreenParts
 {
     public static Label SetText(this Node screen, string path, string text)
@@ -16,31 +16,11 @@ public static class ScreenParts
 
     public static void SetFill(this Node screen, string path, float fill) => screen.Require<Image>(path).Fill = fill;
 
-    /// <summary>Binds a button, with the feedback.</summary>
-    public static Button OnTap(this Node screen, string path, Action action) =>
-        screen.OnQuietTap(path, ButtonFeedback + action);
-
-    public static Button OnQuietTap(this Node screen, string path, Action? action)
-    {
-        var button = screen.Require<Button>(path);
-        button.Clicked = action;
-        return button;
-    }
-
-    /// <summary>Binds the switching on of a toggle.</summary>
+    /// <summary>Makes an action all that switching on the toggle at a path does.</summary>
     public static Toggle OnChosen(this Node screen, string path, Action? action)
     {
         var toggle = screen.Require<Toggle>(path);
         toggle.Changed = isOn => (isOn ? action : null)?.Invoke();
         return toggle;
-    }
-
-    /// <summary>The pulse and the sound of a pressed button.</summary>
-    public static void ButtonFeedback() => Feedback(UiSounds.Button);
-
-    public static void Feedback(string sound, int amplitude = 20)
-    {
-        Vibration.Pulse(amplitude, milliseconds: 250);
-        gamemanager.Instance.PlayOneShot(sound);
     }
 }

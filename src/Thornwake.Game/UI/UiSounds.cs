@@ -7,5 +7,8 @@ public static class UiSounds
     public const string Button = "Ui_Button";
     public const string Menu = "Ui_Menu";
     public const string Slide = "Ui_Slide";
+    public const string PopupOpen = "popup_open";
+    public const string PopupClose = "popup_close";
+    public const string Equip = "equip";
     public const string Forge = "Forge_Success";
 }

@@ -19,7 +19,7 @@ public class InventoryItemCell : UIRecycleViewCell<CellData>
     /// <param name="item">None for an empty place.</param>
     protected virtual void Bind(Node place, Item? item) => place.OnChosen("", () =>
     {
-        ScreenParts.ButtonFeedback();
+        ButtonFeedback.Give();
         lobbymode.Current?.OnClickItem(item?.instanceID);
     }).Interactable = item is not null;
 

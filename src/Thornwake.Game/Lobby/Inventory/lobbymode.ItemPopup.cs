@@ -111,6 +111,7 @@ public sealed partial class lobbymode
     private void Wear(int slot, string instanceID)
     {
         Account.EquipMents[slot] = instanceID;
+        gamemanager.Instance.PlayOneShot(UiSounds.Equip);
         RefreshInventory();
         Client.UpdateEquipmentInfo();
         CloseItemPopup();

@@ -84,7 +84,7 @@ public sealed partial class lobbymode
         if (stageCoverFlowView.CurrentIndex != prevStageKey)
         {
             SetStage(prevStageKey = stageCoverFlowView.CurrentIndex);
-            ScreenParts.Feedback(UiSounds.Slide, SwipeAmplitude);
+            ButtonFeedback.Give(UiSounds.Slide, SwipeAmplitude);
         }
     }
 

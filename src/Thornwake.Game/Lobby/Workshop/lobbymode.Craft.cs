@@ -42,16 +42,17 @@ public sealed partial class lobbymode
             craftpopup = null;
             PopupEase.Dismiss(popup);
         });
-        popup.OnChosen(CraftParts.WeaponTab, ScreenParts.ButtonFeedback + (Action)(() => ShowList(weapons: true)));
-        popup.OnChosen(CraftParts.ArmorTab, ScreenParts.ButtonFeedback + (Action)(() => ShowList(weapons: false)));
-        ShowList(weapons: true);
+        popup.OnChosen(CraftParts.WeaponTab, () => ChooseTab(weapons: true));
+        popup.OnChosen(CraftParts.ArmorTab, () => ChooseTab(weapons: false));
+        popup.SetShown(CraftParts.ArmorList, false);
         foreach (var recipe in datamanager.craftTable.GetCraftInfoAll().Values)
         {
             AddRecipe(popup, recipe);
         }
 
-        void ShowList(bool weapons)
+        void ChooseTab(bool weapons)
         {
+            ButtonFeedback.Give();
             popup.SetShown(CraftParts.WeaponList, weapons);
             popup.SetShown(CraftParts.ArmorList, !weapons);
         }

@@ -21,7 +21,7 @@ public sealed partial class lobbymode
 
         ShowResult(craftPopupAnim, success, () =>
         {
-            ScreenParts.ButtonFeedback();
+            ButtonFeedback.Give();
             ChooseRecipe(popup, recipe);
             if (success)
             {
@@ -84,7 +84,7 @@ public sealed partial class lobbymode
 
     private void Craft(Node popup, CraftInfo recipe)
     {
-        ScreenParts.Feedback(UiSounds.Forge);
+        ButtonFeedback.Give(UiSounds.Forge);
         Client.CraftItem(recipe.Result);
         var meeting = AwaitResult(craftPopupAnim);
 

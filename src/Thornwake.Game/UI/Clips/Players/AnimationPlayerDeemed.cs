@@ -10,6 +10,14 @@ public sealed class AnimationPlayerDeemed : AnimationPlayer
 
     public override void OnOnCallBack(int id) => RunCallback(id);
 
+    /// <summary>Covers the screen in this very frame, and fades it in from there.</summary>
+    public void Uncover()
+    {
+        Node.SetShown(MainScene.Parts.Fade, true);
+        Node.SetColor(MainScene.Parts.Fade, Color.Black);
+        Play(Clips.FadeOut);
+    }
+
     public void OnFadeIn() => fadeAction?.Invoke();
 
     public void OnFadeOut()
