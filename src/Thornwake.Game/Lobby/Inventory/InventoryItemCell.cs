@@ -10,7 +10,7 @@ public class InventoryItemCell : UIRecycleViewCell<CellData>
         for (int i = 0; i < CellData.Places; i++)
         {
             var place = Node.Children[i];
-            var item = itemData.items?.At(i)?.item is { } entry && entry.Record() is not null ? entry : null;
+            var item = itemData.items?.ElementAtOrDefault(i)?.item is { } entry && entry.Record() is not null ? entry : null;
             Draw(place, item);
             Bind(place, item);
         }
