@@ -11,7 +11,7 @@ internal readonly record struct Noise(int Seed)
 
     public int Below(int count, int x, int y) => (int)(At(x, y) * count);
 
-    /// <summary>From 0 to 1, changing over about <paramref name="grain"/> and repeating after <paramref name="period"/>.</summary>
+    /// <summary>From 0 to 1, changing over about a grain and repeating after a period.</summary>
     public float Smooth(Vector2 point, Vector2 grain, Vector2 period)
     {
         var cells = Vector2.Max(Vector2.Round(period / grain), Vector2.One);

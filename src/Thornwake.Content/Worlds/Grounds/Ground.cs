@@ -1,6 +1,6 @@
 namespace Thornwake.Content;
 
-/// <summary>The source of one landscape. Its maps share their size and their patches, so any two join without a seam.</summary>
+/// <summary>One landscape. Its maps share their size and their patches, so any two join without a seam.</summary>
 /// <remarks>Lengths are in tiles, and places are measured from a map's centre with y up the screen.</remarks>
 internal sealed class Ground
 {

@@ -69,7 +69,8 @@ internal sealed class MapDraft
         const int Tile = GroundPainter.Tile;
         var cells = (from down in Enumerable.Range(0, picture.Height / Tile + 1)
                      from right in Enumerable.Range(0, picture.Width / Tile + 1)
-                     let cell = Noise.Wrap(row + down, Ground.Rows) * Ground.Columns + Noise.Wrap(column + right, Ground.Columns)
+                     let first = Noise.Wrap(row + down, Ground.Rows) * Ground.Columns
+                     let cell = first + Noise.Wrap(column + right, Ground.Columns)
                      select (Index: cell, X: right * Tile + Tile / 2, Y: picture.Height - down * Tile - Tile / 2)).ToList();
         cells.ForEach(cell => new Cel(Tiles[cell.Index], -Tile / 2, -Tile / 2).DrawOn(picture, cell.X, cell.Y));
         cells.ForEach(cell => Decals[cell.Index]?.DrawOn(picture, cell.X, cell.Y));

@@ -48,7 +48,8 @@ internal sealed class Prop
         return own.Length + layers.Count == 0 ? [] :
         [
             .. Enumerable.Range(0, timing.Poses)
-                .Select(pose => Cel.Stacked([.. own, .. layers.Select(layer => layer.Rig.Draw(layer.View, layer.Motion, pose))]))
+                .Select(pose => layers.Select(layer => layer.Rig.Draw(layer.View, layer.Motion, pose)))
+                .Select(cels => Cel.Stacked([.. own, .. cels]))
                 .SelectMany(cel => Enumerable.Repeat(cel, Math.Max(Maths.RoundToInt(timing.Hold * HoldShare), 1))),
         ];
     });

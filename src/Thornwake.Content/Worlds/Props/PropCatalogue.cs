@@ -60,9 +60,10 @@ internal sealed class PropCatalogue
         {
             if (cel is not null && sprites[cel] is var sprite)
             {
-                model.Submeshes.Add((material, Array.ConvertAll(sprite.Outline.Triangles, index => index + model.Vertices.Count)));
-                model.Vertices.AddRange(sprite.Outline.Vertices.Select(vertex => place(vertex * sprite.PixelsPerUnit, sprite)));
-                model.Uvs.AddRange(sprite.Outline.Uvs);
+                var (outline, first) = (sprite.Outline, model.Vertices.Count);
+                model.Submeshes.Add((material, Array.ConvertAll(outline.Triangles, index => first + index)));
+                model.Vertices.AddRange(outline.Vertices.Select(vertex => place(vertex * sprite.PixelsPerUnit, sprite)));
+                model.Uvs.AddRange(outline.Uvs);
             }
         }
     }

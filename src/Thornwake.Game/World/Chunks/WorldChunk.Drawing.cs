@@ -18,7 +18,7 @@ public sealed partial class WorldChunk
     public void RenderDownSide(bool hasSide) =>
         RenderCopies(putposition, hasSide ? Copies.First : Copies.All, Copies.Backward);
 
-    /// <summary>Draws the one row of copies beyond the first, on the ground, between the first two of a view's corners.</summary>
+    /// <summary>Draws the row of copies beyond the first, at height 0, between a view's first two corners.</summary>
     public void RenderMiddle(ReadOnlySpan<Vector3> corners) => RenderCopies(
         putposition.WithY(0f), Copies.Over(corners[0].X - putposition.X, corners[1].X - putposition.X, Size.X), new(1, 1));
 

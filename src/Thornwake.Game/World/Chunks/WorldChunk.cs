@@ -97,5 +97,7 @@ public sealed partial class WorldChunk : IChunkSource
     private int ChunksOver(int cells) => (cells + chunkSize - 1) / chunkSize;
 
     private Point3 FirstCell(int slot) => new(
-        slot % chunkWidth * chunkSize, slot / chunkWidth / chunkZHehgit * chunkSize, slot / chunkWidth % chunkZHehgit * chunkSize);
+        slot % chunkWidth * chunkSize,
+        slot / chunkWidth / chunkZHehgit * chunkSize,
+        slot / chunkWidth % chunkZHehgit * chunkSize);
 }

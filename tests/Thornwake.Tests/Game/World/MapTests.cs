@@ -27,8 +27,8 @@ public sealed class MapTests
     public void A_prop_table_survives_carriage_returns_and_skips_malformed_lines()
     {
         using var host = new TestHost();
-        host.Content.Files["TileTable/t.txt"] =
-            Encoding.UTF8.GetBytes("1,oak,Still,1,Flip\r\nx,oak,Still,1,No\r\n2,oak\r\n\r\n3,,oak,Still,1,flip\n4,oak,Loop,99999,No");
+        host.Content.Files["TileTable/t.txt"] = Encoding.UTF8.GetBytes(
+            "1,oak,Still,1,Flip\r\nx,oak,Still,1,No\r\n2,oak\r\n\r\n3,,oak,Still,1,flip\n4,oak,Loop,99999,No");
         var models = new meshmodel();
 
         var props = PropTable.Load("t", models);
@@ -61,8 +61,8 @@ public sealed class MapTests
         using var game = new TestGame();
         foreach (var stage in datamanager.stageTable.GetStageInfoAll().Values)
         {
-            var world = new InfinityWorld(
-                stage.width, stage.height, stage.FileName, stage.SideName, stage.UpDownName, stage.DiagonalName, stage.yPosition);
+            var world = new InfinityWorld(stage.width, stage.height,
+                stage.FileName, stage.SideName, stage.UpDownName, stage.DiagonalName, stage.yPosition);
 
             Assert.All(world.baseWorld.chunkMeshes, Assert.NotNull);
             Assert.NotEmpty(world.baseWorld.mapobject);

@@ -157,7 +157,8 @@ public sealed class PackedFileTests
     private static SpriteRecord Record() =>
         new(Vector2.Zero, new Rect(1f, 1f, 2f, 1f), [], [], [1, 0, 2, 0xC0, 1, 2, 3, 4, 5, 6, 7, 8]);
 
-    private static byte[] AtlasOf(byte[] record) => new SpriteAtlasFile(8, new Dictionary<int, byte[]> { [1] = record }).Write();
+    private static byte[] AtlasOf(byte[] record) =>
+        new SpriteAtlasFile(8, new Dictionary<int, byte[]> { [1] = record }).Write();
 
     private static Sprite? LoadAtlasSprite()
     {
