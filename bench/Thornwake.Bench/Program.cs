@@ -3,6 +3,7 @@ using Thornwake.Bench;
 
 var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value\" a line.")
 {
+    new CrowdCommand(),
     new DrawCommand(),
     new KillCommand(),
     new ShopperCommand(),

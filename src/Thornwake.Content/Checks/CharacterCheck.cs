@@ -16,7 +16,8 @@ internal sealed class CharacterCheck : ContentCheck
             .Select(row => new ContentError(
                 places[$"{row.id}"].First(), $"there are no {row.Type} battle parameters {row.BattleParameterIndex}"))
             .Concat(PlayerInfo.CharacterIds.SelectMany(id => Named(typeof(PlayerInfo), nameof(characters), id)))
-            .Concat(Named(typeof(Ferret), nameof(characters), Ferret.CharacterId));
+            .Concat(Named(typeof(Ferret), nameof(characters), Ferret.CharacterId))
+            .Concat(Named(typeof(Player), nameof(projectiles), Player.SightProjectile));
 
         IEnumerable<ContentError> Named(Type user, string table, int key) =>
             GameCode.Missing(content, user, Mention.KeyOf(table), "", $"{key}");

@@ -39,9 +39,10 @@ public sealed class Hawk : BaseMonster
     private void Follow(ActorGroup flock, Actor target)
     {
         setDefaultDirection(FacingState.Walking);
-        float standOff = StandOff(target);
-        var toFlock = ShortOf(flock.position, standOff) - position;
-        if (Vector3.Distance(position, ShortOf(target.position, standOff)) < getNearSkill()?.checkRange)
+        var toFlock = ShortOf(flock.position, StandOff(target)) - position;
+
+        // Without the gap, or it could hover for ever just beyond its skill's reach.
+        if (Vector3.Distance(position, ShortOf(target.position, radius + target.radius)) < getNearSkill()?.checkRange)
         {
             FaceTarget();
             moving = 0f;

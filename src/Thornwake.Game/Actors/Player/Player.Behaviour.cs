@@ -2,8 +2,9 @@ namespace Thornwake.Game;
 
 public sealed partial class Player
 {
-    // The hero sees as far as this shot flies at its second level, and a little farther.
-    private const int SightProjectile = 1000;
+    /// <summary>The hero sees as far as this shot flies at its second level, and a little farther.</summary>
+    public const int SightProjectile = 1000;
+
     private const float SightMargin = 0.162f;
     private const float SightCone = 45f;
 

@@ -1,0 +1,80 @@
+namespace Thornwake.Bench;
+
+/// <summary>A battle kept in a steady state: the fallen are replaced, and the hero neither dies nor gains a level.</summary>
+internal sealed class CrowdBattle : IDisposable
+{
+    private const int Crystals = 1000;
+
+    // Besides the weapon: boomerang, wave, poison, chain lightning and fire orbs.
+    private static readonly int[] Skills = [101, 103, 104, 106, 107];
+    private static readonly int[] Chasers = [1001, 1004, 1006, 1017];
+
+    private readonly UnseenGame game = new();
+    private readonly Actor?[] monsters;
+    private readonly HashSet<ingameobject> lying = [];
+
+    public CrowdBattle(int size)
+    {
+        gamemanager.Instance.setmode(gamemanager.GameMode.GameMode);
+        game.StepUntil(() => Battle is not null && CameraParent.Instance.cameraDistance <= 20f);
+        ((gamemode)gamemanager.Instance.currentgameprocess!).gameStatus = gamemode.GameStatus.Playing;
+
+        (Hero.morehp, Hero.itemEatRange) = (1e6f, 0f);
+        Array.ForEach(Skills, skill => Hero.EquipSkill(skill, 0));
+        while (lying.Count < Crystals)
+        {
+            // A crystal lands some way from where it is dropped, and stays in the cell of the drop.
+            lying.Add(crystal.Drop(PointInView(), lying.Count % 3)!);
+        }
+
+        monsters = new Actor[size];
+    }
+
+    public int ActorsRun => Battle.unitmanager.ActorsRun;
+
+    public int Kills => Battle.killmonsters;
+
+    private static ingamemanager Battle => ingamemanager.Instance;
+
+    private static Player Hero => (Player)Battle.unitmanager.player!;
+
+    /// <summary>One frame, with the births that make up for the last one's deaths.</summary>
+    public void Step()
+    {
+        for (int i = 0; i < monsters.Length; i++)
+        {
+            monsters[i] = monsters[i] is { hp: > 0f } alive ? alive : Spawn();
+        }
+
+        game.Step();
+    }
+
+    /// <summary>Clears away what was dropped and heals the hero; this is no part of a real frame.</summary>
+    public void Tidy()
+    {
+        Battle.unitmanager.AllIngameObjects().FindAll(loot => !lying.Contains(loot)).ForEach(loot => loot.Release());
+        (Hero.hp, Battle.playerInfo.tempexp) = (Hero.maxhp, 0);
+    }
+
+    /// <summary>Leaves the hero's skills running without strength, so that nothing more dies or is born.</summary>
+    public void StopKilling() => Hero.moreAtkRate = -1f - Hero.moreAtk;
+
+    public void Dispose() => game.Dispose();
+
+    private static Vector3 PointInView()
+    {
+        var corners = CameraParent.Instance.worldCorners;
+        float depth = Rng.Value;
+        return Vectors.Lerp(
+            Vectors.Lerp(corners[CameraParent.NearLeft], corners[CameraParent.FarLeft], depth),
+            Vectors.Lerp(corners[CameraParent.NearRight], corners[CameraParent.FarRight], depth),
+            Rng.Value);
+    }
+
+    private static Actor Spawn()
+    {
+        var monster = new BaseMonster { team = Team.B };
+        monster.init(PointInView(), Rng.Pick(Chasers), SOTable.CharacterInfo.eType.JAKO, ActionNames.Idle, Direction.D);
+        return monster;
+    }
+}

@@ -1,0 +1,98 @@
+using static Thornwake.Game.Abnormal;
+
+namespace Thornwake.Tests;
+
+public sealed class DamageTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OnField();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_critical_hit_doubles_the_flat_attack_only_and_its_chance_is_capped_before_the_bonus()
+    {
+        var actor = game.Dummy(0f, 2f);
+        float own = actor.GetAttack(out _);
+        (actor.moreAtk, actor.moreAtkRate, actor.moreCriticalDmg, actor.moreCriticalRate) = (4f, 1f, 0.5f, 0.2f);
+        actor.passiveSkills[Passives.Critical] = 7;
+
+        var hits = Enumerable.Range(0, 4000).Select(_ => (Damage: actor.GetAttack(out bool isCritical), isCritical)).ToList();
+
+        Assert.All(hits, hit => Assert.Equal((own + 4f) * (hit.isCritical ? 3f : 1f) + own, hit.Damage));
+        Assert.Equal(0.6, hits.Count(hit => hit.isCritical) / 4000.0, 0.03);
+    }
+
+    [Fact]
+    public void A_burn_ticks_each_second_and_a_refresh_runs_the_longer_time_again()
+    {
+        var actor = game.Dummy(0f, 2f);
+        actor.AddAbnormal(AbnormalType.FIRE, 2.5f, 1f, 3f);
+        game.StepFor(2.2f);
+        Assert.Equal(6f, actor.maxhp - actor.hp);
+
+        actor.AddAbnormal(AbnormalType.FIRE, 0.1f, 1f, 10f);
+        game.StepFor(5f);
+        Assert.Equal(26f, actor.maxhp - actor.hp);
+    }
+
+    [Fact]
+    public void A_shock_slows_while_it_lasts_and_leaves_the_equipment_bonus()
+    {
+        var hero = game.Hero;
+        hero.speedMultiplyer = 1.2f;
+        float usual = hero.speed;
+
+        hero.AddAbnormal(AbnormalType.ELECTRIC, 1.5f, 1f, 0f);
+        game.StepFor(1.2f);
+        Assert.Equal(usual / 4f, hero.speed);
+
+        game.StepFor(0.5f);
+        Assert.Equal(usual, hero.speed);
+    }
+
+    [Theory]
+    [InlineData(TestGame.Slime, ActionNames.Appear)]
+    [InlineData(1003, ActionNames.Idle)]
+    [InlineData(Ferret.CharacterId, ActionNames.Idle)]
+    public void What_is_invulnerable_takes_no_damage_knockback_or_status(int id, string action)
+    {
+        var actor = game.Spawn(id, 0f, 0.2f, action);
+
+        actor.OnDamage(game.Hero, isCritical: false, stun: 0f, damage: 1e6f);
+        actor.AddKnockback(Vector3.UnitX, 0.2f, 5f, Curve.Linear((0f, 1f), (1f, 1f)), 0f);
+        actor.AddAbnormal(AbnormalType.POISON, 5f, 1f, 1f);
+        game.StepFor(0.3f);
+
+        Assert.Equal((actor.maxhp, 0f, false), (actor.hp, actor.position.X, actor.Suffers(AbnormalType.POISON)));
+        Assert.Equal(id == TestGame.Slime, game.IsShown("hud/DamageEnemy") && game.Text("hud/DamageEnemy") == "MISS");
+    }
+
+    [Fact]
+    public void A_hit_shows_its_number_over_the_body_for_two_thirds_of_a_second()
+    {
+        var slime = game.Spawn(TestGame.Slime, 0.5f, 2f);
+        slime.OnDamage(null, isCritical: false, stun: 0f, damage: 3.9f);
+        game.Step();
+
+        var number = game.Shown("hud/DamageEnemy");
+        var apart = Canvas.Of(number).ToScreen(number, Vector2.Zero) - Camera.Main!.WorldToScreen(slime.PelvisPoint).XY();
+        Assert.Equal(("3", game.Hero), (game.Text("hud/DamageEnemy"), slime.curTarget));
+        Assert.InRange(apart.Length(), 0f, 1f);
+
+        game.StepFor(0.7f);
+        Assert.False(game.IsShown("hud/DamageEnemy"));
+    }
+
+    [Fact]
+    public void Nothing_is_hurt_or_moved_during_a_pause()
+    {
+        var slime = game.Spawn(TestGame.Slime, 0f, 0.1f);
+        slime.AddAbnormal(AbnormalType.FIRE, 5f, 1f, 1f);
+        game.Units.Launch(2001, slime, null, Vector3.Zero, Vector3.UnitZ, null, 1);
+
+        game.Mode.gameStatus = gamemode.GameStatus.Pause;
+        game.StepFor(2f);
+
+        Assert.Equal((game.Hero.maxhp, slime.maxhp, 0.1f), (game.Hero.hp, slime.hp, slime.position.Z));
+    }
+}
