@@ -11,13 +11,13 @@ public sealed partial class lobbymode
 
     private Label energyLeftTime = null!;
     private Label lastLoginRewardTime = null!;
-    private Label? dailyshopLeftTime;
+    private Label dailyshopLeftTime = null!;
 
-    private static void ShowTime(Label? label, TimeSpan time, string format)
+    private static void ShowTime(Label label, TimeSpan time, string format)
     {
         Span<char> text = stackalloc char[format.Length];
         time.TryFormat(text, out int length, format, CultureInfo.InvariantCulture);
-        label?.SetText(text[..length]);
+        label.SetText(text[..length]);
     }
 
     private void UpdateDailyReset()

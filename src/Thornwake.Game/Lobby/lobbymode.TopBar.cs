@@ -26,7 +26,11 @@ public sealed partial class lobbymode
         RefreshGold();
     }
 
-    private void JumpToShop() => nestedScrollManager.TabClick(ShopPage);
+    private void JumpToShop()
+    {
+        JumpToCurrencyOffers();
+        nestedScrollManager.TabClick(ShopPage);
+    }
 
     private void OpenNickNamePopup()
     {

@@ -1,8 +1,10 @@
 namespace Thornwake.Game;
 
 /// <summary>The lobby: a top bar over four pages, which show the account and send its changes to the service.</summary>
-public sealed partial class lobbymode : gameprocess
+public sealed partial class lobbymode : gameprocess, ILobbyListener
 {
+    internal const string TemplatePath = uiUtil.uiprefabPath + Prefabs.Lobby;
+
     private const int ShopPage = 0;
     private const int MapPage = 2;
 
@@ -37,7 +39,9 @@ public sealed partial class lobbymode : gameprocess
         LoadPages();
         LoadTopBar();
         LoadMapPage();
+        LoadErrands();
         LoadEquipmentPage();
+        LoadTalents();
         LoadPreview();
 
         RequestAccount();
@@ -73,18 +77,13 @@ public sealed partial class lobbymode : gameprocess
 
         LoginLock?.Active = false;
         RefreshTopBar();
+        RefreshErrands();
         RefreshStage();
+        RefreshShop();
         RefreshInventory();
+        RefreshTalents();
         EquipMentPopup?.Invoke();
         CharacterPopup?.Invoke();
-    }
-
-    /// <summary>Writes anew the texts that are composed of translations.</summary>
-    public void RefreshLanguage()
-    {
-        SetStage(prevStageKey);
-        RefreshCharacter();
-        SortDropdown.Options = InventorySort.Captions;
     }
 
     public override void release()
@@ -112,7 +111,7 @@ public sealed partial class lobbymode : gameprocess
             page.Rect!.Size = page.Rect.Size.WithY(pageHeight);
         }
 
-        dailyshopLeftTime = lobby.Find(Parts.Pages + "/ShopScrollView/Viewport/Content/DailyShop/LeftTime")?.Require<Label>();
+        dailyshopLeftTime = DailyShop.Require<Label>(DailyShopParts.LeftTime);
         nestedScrollManager = lobby.Require<NestedScrollManager>(Parts.Pager);
         nestedScrollManager.Init();
         nestedScrollManager.TabClick(MapPage);
@@ -148,7 +147,7 @@ public sealed partial class lobbymode : gameprocess
         public const string Lock = "tempLock";
     }
 
-    [TemplateParts(uiUtil.uiprefabPath + Prefabs.Lobby)]
+    [TemplateParts(TemplatePath)]
     private static partial class Parts
     {
         public const string Pager = "Scroll View";

@@ -23,4 +23,13 @@ public static class ScreenParts
         toggle.Changed = isOn => (isOn ? action : null)?.Invoke();
         return toggle;
     }
+
+    /// <summary>Attaches a clip player that knows the given clips.</summary>
+    public static T AddPlayer<T>(this Node node, params ReadOnlySpan<string> clips)
+        where T : AnimationPlayer, new()
+    {
+        var player = node.Add<T>();
+        player.LoadClips(clips);
+        return player;
+    }
 }

@@ -10,5 +10,9 @@ public static class UiSounds
     public const string PopupOpen = "popup_open";
     public const string PopupClose = "popup_close";
     public const string Equip = "equip";
+    public const string Error = "ui_error";
+    public const string Purchase = "purchase";
+    public const string Reward = "reward";
+    public const string Upgrade = "upgrade";
     public const string Forge = "Forge_Success";
 }

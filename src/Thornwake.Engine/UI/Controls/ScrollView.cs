@@ -66,6 +66,9 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
         set => Content.AnchoredPosition += (value - Offset) * new Vector2(Horizontal ? -1f : 0f, Vertical ? 1f : 0f);
     }
 
+    /// <summary>Stops at a distance down the content, or as near to it as the content reaches.</summary>
+    public void ScrollTo(float distance) => Position = Position.WithY(1f - Maths.Clamp01(distance / MathF.Max(Range.Y, 1f)));
+
     protected internal override void OnLateUpdate()
     {
         Glide(MathF.Min(Clock.RealDelta, LongestStep));

@@ -12,6 +12,13 @@ public static class ItemOptionRows
 
     private static readonly Color LockedColor = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>A value as the whole number that a text shows, rounded down.</summary>
+    public static int Modulate(float value, float modulator)
+    {
+        double amount = (double)value * modulator;
+        return (int)Math.Floor(amount + Math.Abs(amount) * FloatSlack);
+    }
+
     /// <summary>Each option's grade and translated text.</summary>
     public static IEnumerable<(int Grade, string Text)> Describe(ItemInfo record)
     {
@@ -27,8 +34,7 @@ public static class ItemOptionRows
             string text = option.Description.tr();
             for (int k = 0; k < option.ParameterCnt; k++)
             {
-                double amount = (double)record.GradeOptionValue.At(cursor++) * option.Modulator.At(k);
-                text = text.Replace($"{{{k}}}", $"{(int)Math.Floor(amount + Math.Abs(amount) * FloatSlack)}");
+                text = text.Replace($"{{{k}}}", $"{Modulate(record.GradeOptionValue.At(cursor++), option.Modulator.At(k))}");
             }
 
             yield return (grade, text);

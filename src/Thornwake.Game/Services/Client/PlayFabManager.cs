@@ -7,6 +7,9 @@ public sealed partial class PlayFabManager : Component
 {
     [PerRun] public static PlayFabManager msInstance = null!;
 
+    // One entry for each cloud function call that has not been answered.
+    [PerRun] private static readonly List<CloudFunction> awaited = [];
+
     private static PlayerInfo Account => gamemanager.Instance.playerInfo;
 
     private static ILobbyListener? Lobby => gamemanager.Instance.currentgameprocess as ILobbyListener;
@@ -26,6 +29,9 @@ public sealed partial class PlayFabManager : Component
 
         return null;
     }
+
+    /// <summary>Whether a call of the function is in flight; a screen asks before it sends a purchase or a claim.</summary>
+    public static bool IsAwaiting(CloudFunction function) => awaited.Contains(function);
 
     protected override void OnEnable()
     {
@@ -68,8 +74,14 @@ public sealed partial class PlayFabManager : Component
             request["FunctionParameter"] = arguments;
         }
 
-        Send(AccountCall.ExecuteCloudScript, request, onResult, error =>
+        awaited.Add(function);
+        Send(AccountCall.ExecuteCloudScript, request, answer =>
         {
+            awaited.Remove(function);
+            onResult(answer);
+        }, error =>
+        {
+            awaited.Remove(function);
             Log.Info(DescribeError(function, error));
             onError();
         });

@@ -1,0 +1,201 @@
+using System.Text.Json;
+using Thornwake.Backend;
+using static Thornwake.Game.CloudFunction;
+using static Thornwake.Tests.ItemIds;
+
+namespace Thornwake.Tests;
+
+public sealed class AccountRulesTests : IDisposable
+{
+    private readonly TestBackend backend = new();
+
+    private Account Stored => backend.Stored;
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void A_new_account_can_open_a_chest_raise_its_weapon_and_learn_a_talent()
+    {
+        var account = Stored;
+        Assert.Equal(100, account.Heroes.Single(hero => hero.InstanceId == account.SelectedHero).CharacterId);
+        Assert.Equal((30, 12, 1), (account.Balance(Currency.EN), account.Missions.Count, account.Mail.Count));
+
+        Succeed(gotcha, new { GotchaType = 0, isAd = "false" });
+        Succeed(UpgradeItemLevel, new { itemInstanceId = account.Worn[EquipmentType.WEAPON], increaseLevel = 1 });
+        Succeed(levelUp1);
+    }
+
+    [Fact]
+    public void Energy_refills_while_closed_up_to_its_cap_and_a_clock_set_back_grants_nothing_twice()
+    {
+        // Time spent at the cap earns nothing.
+        Assert.Equal(30, EnergyAfter(299));
+        Succeed(gameStart, new { Stage = 0 });
+        backend.Edit(account => account.Balances[Currency.EN] = 0);
+
+        Assert.Equal([0, 1, 3, 3, 3, 4, 30], new[] { 299, 1, 600, -900, 900, 300, 99_999 }.Select(EnergyAfter));
+
+        long EnergyAfter(int seconds)
+        {
+            backend.Restart(() => backend.Calendar.Now += TimeSpan.FromSeconds(seconds));
+            return Succeed(getAllPlayerData)["currency"]["EN"].Long!.Value;
+        }
+    }
+
+    [Fact]
+    public void Allowances_start_over_at_midnight_utc_and_only_once_for_each_day()
+    {
+        Assert.Equal([3, 0, 3, 0, 0, 3], new[] { 0, 43_199, 1, -3600, 3600, 86_400 }.Select(GemAdsAfter));
+        Assert.Equal(
+            backend.Calendar.Now.UtcDateTime, Succeed(getAllPlayerData)["userData"]["lastActionTime"]["Value"].UtcTime);
+
+        int GemAdsAfter(int seconds)
+        {
+            backend.Calendar.Now += TimeSpan.FromSeconds(seconds);
+            return Enumerable.Range(0, 5).Count(_ => backend.Call(watchAdToRechargeGM)["success"].IsTrue);
+        }
+    }
+
+    [Fact]
+    public void A_run_pays_once_and_only_a_win_opens_the_next_stage()
+    {
+        object Report(bool won) => new { isCleared = won, getGold = 40, getItems = new[] { Heartwood }, monsters = 100 };
+
+        Refuse("Run Not Started", stageClear, Report(won: true));
+        Succeed(gameStart, new { Stage = 0 });
+        Succeed(stageClear, Report(won: false));
+        Refuse("Stage Locked", gameStart, new { Stage = 1 });
+
+        var before = Stored;
+        Succeed(gameStart, new { Stage = 0 });
+        Succeed(buyResurrection);
+        Refuse("Already Resurrected", buyResurrection);
+        var result = Succeed(stageClear, Report(won: true));
+        Refuse("Run Not Started", stageClear, Report(won: true));
+
+        var stage = before.Catalog.Stages[0];
+        int gold = 40 + (int)(100 * backend.Economy.Runs.GoldPerKill) + stage.RewardGold;
+        Assert.Equal((gold, gold), (result["GD"].Int, Stored.Balance(Currency.GD) - before.Balance(Currency.GD)));
+        Assert.Equal(before.Balance(Currency.GM) - 100, Stored.Balance(Currency.GM));
+        Assert.Equal((1, 2), (Stored.ClearedStage, Stored.Count(Heartwood)));
+        Assert.True(Stored.Count(RuneSeed) > 0 && Stored.Heroes[0].Growth.Exp != before.Heroes[0].Growth.Exp);
+        Assert.Equal(Stored.Growth.Level, result["AccountLevel"].Int);
+        Succeed(getMissionReward, new { MissionIndex = 0 });
+        Refuse("Mission Already Rewarded", getMissionReward, new { MissionIndex = 0 });
+        Succeed(gameStart, new { Stage = 1 });
+    }
+
+    [Fact]
+    public void The_present_comes_every_half_hour_and_stays_the_same_item()
+    {
+        int item = Succeed(startShortReward)["ItemID"].Int!.Value;
+        for (int round = 0; round < 5; round++)
+        {
+            backend.Calendar.Now += TimeSpan.FromSeconds(1799);
+            Refuse("Present Not Ready", getShortReward);
+            backend.Calendar.Now += TimeSpan.FromSeconds(1);
+            Succeed(getShortReward);
+            Assert.Equal(item, Stored.Present!.Goods.Item);
+        }
+    }
+
+    [Fact]
+    public void Merging_away_the_worn_weapon_puts_the_survivor_on()
+    {
+        backend.Edit(account => account.Give(BriarBlade, 2));
+        string[] blades = [.. Stored.Items.Where(item => item.ItemId == BriarBlade).Select(item => item.InstanceId)];
+
+        Succeed(MergeItem, new { mainItem = blades[2], subItem = blades[0], thirdItem = blades[1] });
+
+        var survivor = Stored.Items.Single(item => item.ItemId == BriarBlade);
+        Assert.Equal((blades[2], blades[2]), (survivor.InstanceId, Stored.Worn[EquipmentType.WEAPON]));
+        Assert.Equal(ItemGrade.High, survivor.Grade);
+    }
+
+    [Fact]
+    public void Twenty_tokens_unlock_a_hero_and_twenty_more_raise_its_grade()
+    {
+        backend.Edit(account => account.Give(WrenToken, 59));
+
+        Succeed(unlockCharacter, new { CharacterId = 200 });
+        Assert.Equal(Grade.Normal, Stored.Heroes[1].Grade);
+        Succeed(unlockCharacter, new { CharacterId = 200 });
+        Refuse("Item Not Enough", unlockCharacter, new { CharacterId = 200 });
+
+        Assert.Equal((Grade.High, 19), (Stored.Heroes[1].Grade, Stored.Count(WrenToken)));
+    }
+
+    // WORN and SCROLLS stand for the instance ids of the worn weapon and of a stack.
+    [Theory]
+    [InlineData(gotcha, """{"GotchaType": 2, "isAd": "false"}""")]
+    [InlineData(gotcha, """{"GotchaType": "0", "isAd": "false"}""")]
+    [InlineData(gotcha, """{"GotchaType": 0, "isAd": true}""")]
+    [InlineData(BuyCoin, """{"CoinType": -1}""")]
+    [InlineData(BuyCoin, """{"CoinType": 1.5}""")]
+    [InlineData(BuyCoin, "[1]")]
+    [InlineData(BuyDailyShopItem, """{"Type": 0}""")]
+    [InlineData(MergeItem, """{"mainItem": "WORN", "subItem": "WORN", "thirdItem": "WORN"}""")]
+    [InlineData(UpgradeItemLevel, """{"itemInstanceId": "WORN", "increaseLevel": -1}""")]
+    [InlineData(UpgradeItemLevel, """{"itemInstanceId": "WORN", "increaseLevel": 2147483647}""")]
+    [InlineData(UpgradeItemLevel, """{"itemInstanceId": "WORN", "increaseLevel": 5}""")]
+    [InlineData(UpgradeItemLevel, """{"itemInstanceId": "SCROLLS", "increaseLevel": 1}""")]
+    [InlineData(UpgradeItemLevel, """{"itemInstanceId": "' OR 1=1 --", "increaseLevel": 1}""")]
+    [InlineData(readAndDeleteMessage, """{"readIndex": 1}""")]
+    [InlineData(selectCharacter, """{"CharacterId": "WORN"}""")]
+    [InlineData(gameStart, """{"Stage": -2}""")]
+    [InlineData(stageClear, """{"isCleared": true, "getGold": -5, "getItems": [], "monsters": 0}""")]
+    [InlineData(stageClear, """{"isCleared": true, "getGold": 99999999999, "getItems": [], "monsters": 0}""")]
+    [InlineData(stageClear, """{"isCleared": true, "getGold": 0, "getItems": [499002], "monsters": 0}""")]
+    public void Hostile_arguments_are_refused_and_change_nothing(CloudFunction function, string arguments)
+    {
+        backend.Edit(account => (account.Run, account.Balances[Currency.GD]) = (new Run(0), 1_000_000));
+        string before = Wire.Write(Stored);
+
+        var result = backend.Call(function, JsonElement.Parse(WithIds(arguments)));
+
+        Assert.True(result["success"].IsFalse && result["fail"].Text is [_, ..]);
+        Assert.Equal(before, Wire.Write(Stored));
+    }
+
+    [Theory]
+    [InlineData(AccountCall.UpdateUserData, """{"Data": {"clearedstage": "4"}}""")]
+    [InlineData(AccountCall.UpdateUserData, """{"Data": {"laststage": "1"}}""")]
+    [InlineData(AccountCall.UpdateUserData, """{"Data": {"ARMOR": "WORN"}}""")]
+    [InlineData(AccountCall.UpdateUserData, """{"Data": {"WEAPON": ""}}""")]
+    [InlineData(AccountCall.UpdateUserData, """{"Data": {"HELMET": "someone-else-1"}}""")]
+    [InlineData(AccountCall.GetUserData, """{"PlayFabId": "someone-else"}""")]
+    [InlineData(AccountCall.ExecuteCloudScript, """{"FunctionName": "0"}""")]
+    [InlineData(AccountCall.ExecuteCloudScript, "{not json")]
+    public void Direct_calls_reach_only_what_the_client_may_touch(AccountCall call, string request)
+    {
+        string before = Wire.Write(Stored);
+
+        Assert.NotNull(backend.Service.Handle(call, WithIds(request)).Error);
+        Assert.Equal(before, Wire.Write(Stored));
+    }
+
+    [Theory]
+    [InlineData("  가시\t왕 \n", "가시왕")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijkl")]
+    [InlineData("   ", "Wanderer")]
+    public void A_nickname_is_trimmed_and_bounded(string typed, string kept)
+    {
+        backend.Service.Handle(AccountCall.UpdateUserTitleDisplayName, Wire.Write(new { DisplayName = typed }));
+
+        Assert.Equal(kept, Stored.Nickname);
+    }
+
+    private string WithIds(string json) => json
+        .Replace("WORN", Stored.Worn[EquipmentType.WEAPON])
+        .Replace("SCROLLS", Stored.Stack(WeaponScroll)!.InstanceId);
+
+    private Reply Succeed(CloudFunction function, object? arguments = null)
+    {
+        var result = backend.Call(function, arguments);
+        Assert.True(result["success"].IsTrue, $"{function}: {result}");
+        return result;
+    }
+
+    private void Refuse(string reason, CloudFunction function, object? arguments = null) =>
+        Assert.Equal(reason, backend.Call(function, arguments)["fail"].Text);
+}
