@@ -6,13 +6,29 @@ public static class Effects
     // How far in front of a body its flash shows.
     private const float FlashLead = 0.25f;
 
+    // A blow through a crowd would bury it in sparks, so only so many start within so many seconds.
+    private const int MostFlashes = 12;
+    private const float FlashWindow = 0.1f;
+
+    [PerRun] private static double windowEnd;
+    [PerRun] private static int flashes;
+
     /// <summary>Shows a pooled effect for some seconds; an empty name shows nothing.</summary>
     public static Node? Show(string? name, Vector3 position, float seconds) =>
         EffectPool.Instance.Show(name, position, seconds);
 
-    /// <summary>Shows one just in front of an actor's body.</summary>
-    public static Node? ShowOn(string? name, Actor actor, float seconds = 2f) =>
-        Show(name, LineOfSight.Nearer(actor.PelvisPoint, FlashLead), seconds);
+    /// <summary>Shows one just in front of an actor's body, unless too many have just been shown.</summary>
+    public static Node? ShowOn(string? name, Actor actor, float seconds = 2f)
+    {
+        if (Clock.Time >= windowEnd)
+        {
+            (windowEnd, flashes) = (Clock.Time + FlashWindow, 0);
+        }
+
+        return actor is Player || ++flashes <= MostFlashes
+            ? Show(name, LineOfSight.Nearer(actor.PelvisPoint, FlashLead), seconds)
+            : null;
+    }
 
     /// <summary>A copy of one of the <see cref="ActorEffects"/> that is not pooled; the caller destroys it.</summary>
     public static Node Create(string name) => Templates.Load(EffectPool.EffectFolder + name)!.Clone();

@@ -7,6 +7,11 @@ public sealed class damagehud : Component
 {
     private const float FlightsPerSecond = 1.5f;
 
+    // More numbers than this would hide the crowd that they come from, and the hero in it.
+    private const int MostOverEnemies = 40;
+
+    [PerRun] private static readonly List<damagehud> overEnemies = [];
+
     private string template = "";
     private float time;
     private Vector3 from;
@@ -19,6 +24,11 @@ public sealed class damagehud : Component
     /// <param name="template">One of the <see cref="Templates"/>.</param>
     public static void Show(string template, float damage, bool isCritical, Vector3 position, Vector3 direction)
     {
+        if (template == Templates.Enemy && overEnemies.Count == MostOverEnemies)
+        {
+            overEnemies[0].Finish();
+        }
+
         if (EffectPool.Instance.GetUIPrefab(template, Layer) is not { } element)
         {
             return;
@@ -36,6 +46,10 @@ public sealed class damagehud : Component
         var number = element.GetOrAdd<damagehud>();
         number.template = template;
         number.init(position, direction);
+        if (template == Templates.Enemy)
+        {
+            overEnemies.Add(number);
+        }
     }
 
     /// <summary>Takes every number off the screen.</summary>
@@ -60,7 +74,11 @@ public sealed class damagehud : Component
         }
     }
 
-    private void Finish() => EffectPool.Instance.ReleasePrefab(template, Node);
+    private void Finish()
+    {
+        overEnemies.Remove(this);
+        EffectPool.Instance.ReleasePrefab(template, Node);
+    }
 
     /// <summary>The numbers over the hero and over everyone else.</summary>
     [ResourceNames(uiUtil.uiprefabPath)]
