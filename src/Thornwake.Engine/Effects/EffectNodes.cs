@@ -15,8 +15,6 @@ public static class EffectNodes
     public static void ScaleEmitters(this Node node, float factor) =>
         node.ForEach<Emitter, float>(factor, static (emitter, value) => emitter.SizeScale *= value);
 
-    public static void ClearTrails(this Node node) => node.ForEach<TrailRenderer>(static trail => trail.Clear());
-
     /// <summary>Acts on every such component, allocating nothing.</summary>
     public static void ForEach<T>(this Node node, Action<T> action)
         where T : Component => node.ForEach<T, Action<T>>(action, static (component, act) => act(component));

@@ -38,7 +38,7 @@ public partial class projectile
         return true;
     }
 
-    /// <summary>Launches another projectile of a class for the same owner and skill, the same way as this one flies.</summary>
+    /// <summary>Launches a projectile of a class with the same owner, skill and direction.</summary>
     protected void Spawn(Type kind, int id, Actor? target, Vector3 at, int level) =>
         Units.GetProjectile(kind).init(id, Owner, target, at, direction, skillInfo, level);
 

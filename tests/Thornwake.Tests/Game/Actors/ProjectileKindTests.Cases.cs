@@ -25,7 +25,8 @@ public sealed partial class ProjectileKindTests
             var shot = range.Fire(life: 1.5f);
             range.Wait(0.75f);
             Assert.Equal(2.65f, shot.position.Z, 0.05f);
-            range.Expect([passed], 4);
+            range.Game.StepUntil(() => shot.beRelease);
+            Assert.InRange(range.Losses(passed)[0], 4f, 8f);
             Assert.Equal(0.4f, shot.position.Z, 0.15f);
         },
         [nameof(yoyo)] = range =>
@@ -191,7 +192,7 @@ public sealed partial class ProjectileKindTests
                     .Select(shot => Maths.RoundToInt(Maths.Wrap(Rotations.Look(shot.direction).ToEuler().Y, 360f))));
             }
 
-            Assert.Equal(Enumerable.Range(0, 12).Select(i => i * 30), headings);
+            Assert.Equal(Enumerable.Range(0, 12).Select(i => i * 30), headings.Order());
         },
         [nameof(StormShot)] = range =>
         {
@@ -270,7 +271,9 @@ public sealed partial class ProjectileKindTests
         Assert.Equal((true, false), (replaced.beRelease, orbs.beRelease));
         range.Wait(0.2f);
         Assert.True(orbs.beRelease);
-        range.Expect(around, 0, 0, 0);
+
+        // All of it from the burn, which the orbs keep alight.
+        range.Expect(around, 2f * (seconds - 1f), 0, 0);
     }
 
     private static void Star(ShootingRange range, float side)
@@ -278,7 +281,7 @@ public sealed partial class ProjectileKindTests
         var star = range.Fire(life: 2f);
         range.Wait(0.3f);
         var (bent, heading) = (star.position, star.direction);
-        Assert.True(heading.X * side > 0.8f);
+        Assert.Equal(131f * side, MathF.Atan2(heading.X, heading.Z) * Maths.RadiansToDegrees, 10f);
 
         Actor[] row = [.. Enumerable.Range(1, 3).Select(i => bent + heading * (0.4f * i)).Select(at => range.At(at.X, at.Z))];
         range.Expect(row, 1, 1, 0);

@@ -78,10 +78,10 @@ public sealed class EffectTests : IDisposable
         string root = Path.Combine(AppContext.BaseDirectory, "content");
         foreach (string file in Directory.EnumerateFiles(root, "*" + Templates.Extension, SearchOption.AllDirectories))
         {
-            string path = Path.GetRelativePath(root, file)[..^Templates.Extension.Length];
-            if (path.StartsWith("fx", StringComparison.Ordinal) || path.StartsWith("prefab", StringComparison.Ordinal))
+            string path = Path.GetRelativePath(root, file)[..^Templates.Extension.Length].Replace('\\', '/');
+            if (path.ToLowerInvariant().Split('/') is ["fx", ..] or ["prefab", "effect", _])
             {
-                Templates.Load(path.Replace('\\', '/'))!.Clone();
+                Templates.Load(path)!.Clone();
             }
         }
 

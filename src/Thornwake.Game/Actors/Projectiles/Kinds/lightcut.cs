@@ -1,26 +1,9 @@
-using SOTable;
-
 namespace Thornwake.Game;
 
-/// <summary>A cut that hangs for a moment, then gathers speed; after its first hit it goes on unseen.</summary>
-public sealed class lightcut : projectile
+/// <summary>A cut that strikes each enemy once, and goes on unseen after the first.</summary>
+public sealed class lightcut : HangingShot
 {
-    private const float Delay = 0.25f;
-
-    public override void init(
-        int id, Actor owner, Actor? target, Vector3 position, Vector3 direction, SkillInfo? skill, int currentCount) =>
-        LaunchAtLevel(id, owner, target, position, direction, skill, currentCount);
-
-    public override void update(float delta)
-    {
-        if (time >= Delay)
-        {
-            Units.collisioncheckshpereall(position, radius, onHit);
-            Advance(speed * EaseIn(time - accelation, 1f) * delta);
-        }
-
-        AgeOrVanish(delta);
-    }
+    protected override float Standstill => accelation;
 
     protected override void Hit(Actor enemy)
     {
