@@ -23,7 +23,6 @@ public sealed class TitleTests
         });
 
         Assert.False(screen.IsAlive() || fog.IsAlive());
-        game.Enter(gamemanager.GameMode.CI);
         Assert.Equal(Vector3.Zero, CameraParent.Instance.targetPosition);
         Assert.Equal(20f, CameraParent.Instance.cameraDistance, 0.01f);
     }
