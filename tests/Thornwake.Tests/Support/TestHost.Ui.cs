@@ -7,6 +7,13 @@ public partial class TestHost
 {
     private static readonly SkiaGlyphs Fonts = new();
 
+    /// <summary>A centred rectangle under a parent, or else on a canvas that is made when it is first needed.</summary>
+    public Node AddRect(string name, Vector2 size, Node? parent = null)
+    {
+        parent ??= Scene.Find(nameof(Canvas)) ?? new Node(nameof(Canvas)).Add<Canvas>().Node;
+        return new Node(name, parent).Add(new UiRect { SizeDelta = size }).Node;
+    }
+
     /// <summary>The active node at a path.</summary>
     public Node Shown(string path) =>
         Scene.Find(path) ?? throw new InvalidOperationException($"'{path}' is hidden or missing.");

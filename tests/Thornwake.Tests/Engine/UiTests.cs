@@ -1,0 +1,126 @@
+namespace Thornwake.Tests;
+
+public sealed class UiTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_topmost_target_takes_a_click_unless_a_mask_hides_it()
+    {
+        List<string> clicks = [];
+        var mask = host.AddRect("Mask", new(100f)).Add<Mask>().Node;
+        var back = host.AddRect("Back", new(400f));
+        back.SiblingIndex = 0;
+        foreach (var node in (Node[])[back, host.AddRect("Front", new(400f), mask)])
+        {
+            node.Add(new Button { Clicked = () => clicks.Add(node.Name) });
+        }
+
+        host.AddRect("Decoration", new(400f)).Add(new Label { Text = "No target" });
+        host.Step();
+
+        host.TapAt(Viewport.Size / 2f);
+        host.TapAt(Viewport.Size / 2f + new Vector2(100f, 0f));
+        host.Shown("Front").Require<Button>().Interactable = false;
+        host.TapAt(Viewport.Size / 2f);
+
+        Assert.Equal(["Front", "Back"], clicks);
+    }
+
+    [Fact]
+    public void A_drag_from_a_button_scrolls_without_pressing_it_and_a_flick_coasts_to_rest()
+    {
+        var window = host.AddRect("Window", new(400f));
+        var content = host.AddRect("Content", new(400f, 4000f), window);
+        var view = window.Add(new ScrollView { Content = content.Rect! });
+        content.Add(new Button { Clicked = () => Assert.Fail("The button was pressed.") });
+        host.Step();
+
+        host.Drag("Content", new(0f, 90f));
+        host.StepFor(1f);
+        Assert.Equal(100f, content.LocalPosition.Y, 0.1f);
+
+        host.Drag("Content", new(0f, 90f), flick: true);
+        host.StepFor(3f);
+        Assert.InRange(content.LocalPosition.Y, 300f, 600f);
+
+        host.Wheel("Window", 100f);
+        host.StepFor(1f);
+        Assert.Equal(1f, view.Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Rectangles_follow_their_anchors_and_layouts_skip_hidden_children()
+    {
+        var grid = host.AddRect("Grid", new(220f, 0f)).Add(new GridLayout { Spacing = new(20f), Fit = true }).Node;
+        Node[] cells = [.. Enumerable.Range(0, 4).Select(i => host.AddRect($"{i}", new(100f), grid))];
+        var half = host.AddRect("Half", Vector2.Zero, cells[0]).Rect!;
+        (half.AnchorMin, half.AnchorMax) = (Vector2.Zero, new(0.5f, 1f));
+        cells[1].Active = false;
+        cells[0].Rect!.Size = new(80f);
+        host.Step();
+
+        Assert.Equal(new Vector2(220f), grid.Rect!.Size);
+        Assert.Equal([new(-60f, 60f), new(60f, 60f), new(-60f, -60f)],
+            cells.Where(cell => cell.Active).Select(cell => cell.LocalPosition.XY()));
+        Assert.Equal((new Vector2(40f, 80f), -20f), (half.Size, half.Node.LocalPosition.X));
+    }
+
+    [Theory]
+    [InlineData("Short", false, 24f, true)]
+    [InlineData("<color=#ff0000>Short</color>", false, 24f, true)]
+    [InlineData("Too long for a line", false, 24f, false)]
+    [InlineData("Too long for a line", false, 16f, true)]
+    [InlineData("Too long for a line", true, 24f, true)]
+    [InlineData("한 줄에 담기에는 긴 글", true, 24f, true)]
+    [InlineData("Unbreakablylongword", true, 24f, false)]
+    public void A_label_wraps_between_words_and_shrinks_to_fit(string text, bool wraps, float smallest, bool fits)
+    {
+        var label = host.AddRect("Label", new(160f, 60f)).Add(new Label { Text = text, Wrap = wraps, MinSize = smallest });
+
+        Assert.Equal(fits, label.Fits);
+    }
+
+    [Fact]
+    public void A_text_field_edits_at_its_caret_and_shows_what_the_input_method_is_composing()
+    {
+        var node = host.AddRect("Field", new(300f, 60f));
+        var field = node.Add(new TextField { Label = node.Add<Label>(), MaxLength = 4 });
+        host.Type("Field", "ab");
+        host.Press(Key.Left);
+
+        host.Input.Send(new(InputKind.Composition, Text: "하"));
+        host.Press(Key.Backspace);
+        Assert.Equal(("a하b", "ab"), (host.Text("Field"), field.Text));
+
+        host.Input.Send(new(InputKind.Text, Text: "한글날"));
+        host.Press(Key.Delete, Key.Enter);
+        Assert.Equal(("a한글", null), (field.Text, TextField.Focused));
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_and_reports_changes_from_code_too()
+    {
+        List<float> values = [];
+        var slider = host.AddRect("Slider", new(200f, 40f)).Add(new Slider { Changed = values.Add });
+
+        host.Drag("Slider", new(400f, 0f), frames: 1);
+        slider.Value = 0.25f;
+        slider.Show(0f);
+
+        Assert.Equal([0.5f, 1f, 0.25f], values);
+    }
+
+    [Fact]
+    public void Opacity_fades_a_tree_on_top_of_its_own_colours()
+    {
+        var group = host.AddRect("Group", new(100f)).Add(new Opacity { Value = 0.5f }).Node;
+        host.AddRect("Tinted", new(100f), group).Add(new Image { Box = new(), Color = Color.White.WithAlpha(0.5f) });
+
+        var corner = new UiPainter(new NullGlyphs()).Paint().Vertices[0];
+
+        Assert.Equal(0.25f, Color.FromRgba32(corner.Color).A, 0.01f);
+    }
+}

@@ -1,0 +1,184 @@
+using Thornwake.Backend;
+
+namespace Thornwake.Tests;
+
+public class LobbyTests
+{
+    private const string Start = "StartButton";
+
+    [Fact]
+    public void The_top_bar_shows_the_account_and_its_energy_comes_back()
+    {
+        using var game = TestGame.InLobby(account =>
+        {
+            (account.Balances[Currency.GD], account.Balances[Currency.GM]) = (12_345_678, 75);
+            account.Balances[Currency.EN] = 28;
+        });
+        string[] labels = ["Top/Gold/Info/Label", "Top/Gem/Info/Label", "Top/Energy/Info/Label", "gaugeBase/Level"];
+        Assert.Equal(["12.3M", "75", "28/30", "Lv.1"], labels.Select(game.Text));
+        Assert.StartsWith("04:5", game.Text("Energy/Info/LeftTime"));
+
+        game.Backend.Calendar.Now += TimeSpan.FromMinutes(5);
+        game.Player.secondLeftToRefreshEnergy = 0f;
+        game.Backend.Hold(AccountCall.GetUserInventory);
+        game.StepFor(1f);
+        game.Backend.Release();
+        game.Settle();
+
+        Assert.Equal(1, game.Backend.CountSent(AccountCall.GetUserInventory));
+        Assert.Equal("29/30", game.Text("Top/Energy/Info/Label"));
+    }
+
+    [Fact]
+    public void A_new_day_asks_for_the_account_once()
+    {
+        using var game = TestGame.InLobby();
+        int before = game.Backend.CountSent(CloudFunction.getAllPlayerData);
+
+        game.Backend.Calendar.Now += TimeSpan.FromDays(1);
+        game.StepFor(1f);
+
+        Assert.Equal(before + 1, game.Backend.CountSent(CloudFunction.getAllPlayerData));
+    }
+
+    [Theory]
+    [InlineData("들장미", "들장미")]
+    [InlineData("", "Wanderer")]
+    public void The_nickname_changes_only_when_the_service_accepts_it(string typed, string kept)
+    {
+        using var game = TestGame.InLobby();
+
+        game.TapThrough("Top/NickName");
+        game.Type("Window/InputField", typed);
+        game.TapThrough("Window/Ok");
+
+        Assert.False(game.IsShown("InputNickName") || game.IsShown("PopupBG/BG"));
+        Assert.Equal(kept, game.Text("NickName/NickName"));
+        Assert.Equal(kept, game.Restart().Text("NickName/NickName"));
+    }
+
+    [Fact]
+    public void Swiping_the_cards_shows_a_stage_and_a_locked_one_cannot_be_started_outside_the_infinity_mode()
+    {
+        using var game = TestGame.InLobby();
+        Assert.Equal(("1.Bramble Meadow", "500"), (game.Text("StageMode/Title"), game.Text("Reward/Content/slot")));
+
+        game.Drag("Test/Plane", new(-220f, 0f));
+        game.StepFor(1f);
+        Assert.Equal(("2.Hollow Road", "900"), (game.Text("StageMode/Title"), game.Text("Reward/Content/slot")));
+        Assert.False(game.IsEnabled(Start));
+
+        game.Tap("TapLine/Inifinity");
+        Assert.True(game.IsEnabled(Start));
+        game.Tap("TapLine/Stage");
+        Assert.False(game.IsEnabled(Start));
+
+        game.Tap("TapLine/Inifinity");
+        Assert.True(game.Restart().IsShown("InfinityMode") && !game.IsShown("StageMode"));
+    }
+
+    [Fact]
+    public void Start_is_released_by_a_failure_but_stays_locked_while_the_battle_fades_in()
+    {
+        using var game = TestGame.InLobby(account => (account.ClearedStage, account.LastStage) = (2, 1));
+        var start = Canvas.Of(game.Shown(Start)).ScreenRect(game.Shown(Start)).Center;
+        game.Backend.FailNext(CloudFunction.gameStart);
+        game.TapThrough(Start);
+
+        game.Tap(Start);
+        for (int frame = 0; frame < 12; frame++)
+        {
+            game.TapAt(start);
+        }
+
+        Assert.Equal(2, game.Backend.CountSent(CloudFunction.gameStart));
+        Assert.Equal((27, 1), (game.Stored.Balance(Currency.EN), game.Stored.Run?.Stage));
+    }
+
+    [Fact]
+    public void A_new_account_level_is_announced_once()
+    {
+        using var game = TestGame.SignedIn();
+        game.Player.isLevelUp = true;
+        game.Enter(gamemanager.GameMode.LobbyMode);
+        game.StepFor(1f);
+        Assert.Equal("Lv.1", game.Text("AccountLevelUpPopup/Level"));
+
+        game.TapThrough("AccountLevelUpPopup/BG");
+
+        Assert.False(game.IsShown("AccountLevelUpPopup") || game.Player.isLevelUp);
+    }
+
+    [Fact]
+    public void Leaving_with_popups_open_leaves_nothing_behind()
+    {
+        using var game = TestGame.InLobby();
+        var root = game.Manager.uiroot;
+        game.OnPage("Equipment").TapThrough("Bottom/Craft", "CraftItem/BG", "CraftItemSlot");
+
+        game.Lobby.release();
+        game.Step();
+
+        Assert.All((string[])["bg", "ui", "popupbg", "popup"], layer => Assert.Empty(root.Child(layer).Children));
+        Assert.DoesNotContain(Scene.AllNodes(), node => node.Name == "CharacterCameraParent");
+    }
+
+    [Fact]
+    public void A_quiet_frame_allocates_nothing()
+    {
+        using var game = TestGame.InLobby();
+        (game.Graphics.IsWatched, game.Graphics.KeepsDraws) = (true, false);
+        game.StepFor(2f);
+
+        // The countdowns change their texts once a second.
+        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void Every_text_fits_its_box(string language)
+    {
+        using var game = new TestGame(configure: devices => devices with { SystemLanguage = language }, account: account =>
+        {
+            account.Nickname = "가나다라마바사아자차카타";
+            account.Give(Currency.GD, 88_888_888);
+            account.Give(Currency.GM, 88_888_888);
+            account.Give(Items.WeaponScroll, 9_000);
+        });
+        game.Enter(gamemanager.GameMode.LobbyMode);
+        game.StepFor(1f);
+        string[] tour =
+        [
+            "TapLine/Inifinity", "Top/NickName", "Window/Ok", "Tabs/Buttons/Equipment", "Tabs/Buttons/Equipment",
+            "CharacterButton", "Bottom/Back", "Bottom/Merge", "Bottom/Back", "Bottom/Craft", "CraftItem/BG", "CraftItemSlot",
+            "CraftItemPopup/Mask/Window/Close", "Page/Top/0", "CraftItemPopup/Mask/Window/Close", "Bottom/Back",
+        ];
+        foreach (string path in tour)
+        {
+            game.TapThrough(path);
+            Assert.Empty(game.OverflowingLabels());
+        }
+
+        foreach (int id in datamanager.itemTable.GetItemInfoAll().Keys)
+        {
+            game.Player.InsertItem("sample", id, level: 10, grade: 2, count: 1);
+            game.Lobby.OnClickItem("sample");
+            game.StepFor(0.5f);
+            Assert.Empty(game.OverflowingLabels());
+            game.TapThrough("Mask/Window/Close");
+        }
+
+        var tip = game.Shown("Guide").Require<Label>("Label");
+        Assert.All(datamanager.guideTable.Items, guide =>
+        {
+            tip.Text = guide.Description.tr();
+            Assert.True(tip.Fits, tip.Text);
+        });
+    }
+}
