@@ -1,5 +1,3 @@
-using Thornwake.Backend;
-
 namespace Thornwake.Tests;
 
 public class InventoryTests
@@ -48,8 +46,11 @@ public class InventoryTests
     [Fact]
     public void Armour_is_put_on_replaced_and_taken_off_but_the_weapon_stays()
     {
-        using var game = TestGame.InLobby(account => account.Give(new Goods(Items.QuiltedVest), new Goods(Items.BarkMail)))
-            .OnPage("Equipment");
+        using var game = TestGame.InLobby(account =>
+        {
+            account.Give(Items.QuiltedVest);
+            account.Give(Items.BarkMail);
+        }).OnPage("Equipment");
         game.TapThrough("Right/Armo");
         Assert.False(game.IsShown("EquipItemPopup"));
 

@@ -82,7 +82,8 @@ public class WorkshopTests
         using var game = TestGame.InLobby(account =>
         {
             account.Balances[Currency.GD] = gold;
-            account.Give(new Goods(Items.IronOre, 4), new Goods(Items.Heartwood, 2));
+            account.Give(Items.IronOre, 4);
+            account.Give(Items.Heartwood, 2);
         }).OnPage("Equipment");
         game.TapThrough("Bottom/Craft", "TapLine/Armor");
         Assert.Equal("Acorn Helm", game.Text("ARMOR/Viewport/Content/CraftItem"));
