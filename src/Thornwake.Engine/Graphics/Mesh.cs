@@ -72,14 +72,14 @@ public sealed class Mesh
         return vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c, int submesh = 0) => EditTriangles(submesh).AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c, int submesh = 0) => Append(EditTriangles(submesh), a, b, c);
 
     /// <summary>Adds four corners, given clockwise, and their two triangles.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d, int submesh = 0)
     {
         int first = vertices.Count;
-        vertices.AddRange([a, b, c, d]);
-        EditTriangles(submesh).AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        Append(vertices, a, b, c, d);
+        Append(EditTriangles(submesh), first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
     public void SetVertices(ReadOnlySpan<Vertex> all)
@@ -118,4 +118,7 @@ public sealed class Mesh
         SubmeshCount = Math.Max(SubmeshCount, submesh + 1);
         return submeshes[submesh];
     }
+
+    // A list's own AddRange would take a collection expression as a new array.
+    private static void Append<T>(List<T> list, params ReadOnlySpan<T> items) => list.AddRange(items);
 }
