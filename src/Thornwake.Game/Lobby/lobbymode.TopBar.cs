@@ -37,6 +37,7 @@ public sealed partial class lobbymode
         var popup = OpenDimmedPopup(Prefabs.NickName);
         var input = popup.Require<TextField>(NickNameParts.Input);
         input.Text = Account.nickname;
+        input.Focus();
         popup.OnTap(NickNameParts.Ok, () =>
         {
             Client.UpdateNikckName(input.Text);
