@@ -23,8 +23,7 @@ internal sealed class CrowdBattle : IDisposable
         Array.ForEach(Skills, skill => Hero.EquipSkill(skill, 0));
         while (lying.Count < Crystals)
         {
-            // A crystal lands some way from where it is dropped, and stays in the cell of the drop.
-            lying.Add(crystal.Drop(PointInView(), lying.Count % 3)!);
+            lying.Add(crystal.Drop(PointInView(), kind: lying.Count % 3)!);
         }
 
         monsters = new Actor[size];
@@ -56,8 +55,13 @@ internal sealed class CrowdBattle : IDisposable
         (Hero.hp, Battle.playerInfo.tempexp) = (Hero.maxhp, 0);
     }
 
-    /// <summary>Leaves the hero's skills running without strength, so that nothing more dies or is born.</summary>
-    public void StopKilling() => Hero.moreAtkRate = -1f - Hero.moreAtk;
+    /// <summary>The crowd goes on chasing and jostling, but nobody strikes, so that nothing more is born.</summary>
+    public void CeaseFire()
+    {
+        Battle.unitmanager.AllActors().ForEach(actor => actor.equipSkills.Clear());
+        Hero.dontDamageTime = float.PositiveInfinity;
+        Battle.unitmanager.ReleaseProjectiles(except: null);
+    }
 
     public void Dispose() => game.Dispose();
 

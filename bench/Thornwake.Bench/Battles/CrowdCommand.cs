@@ -24,7 +24,7 @@ internal sealed class CrowdCommand : BenchCommand
         using (var battle = new CrowdBattle(SmallCrowd))
         {
             small = Time(battle, SmallCrowd, count);
-            battle.StopKilling();
+            battle.CeaseFire();
             Measure(battle, WarmUpFrames);
             Report("quiet_frame_bytes", Measure(battle, count).Meter.BytesPerFrame);
         }

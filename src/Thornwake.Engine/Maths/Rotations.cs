@@ -56,6 +56,13 @@ public static class Rotations
         return new(Maths.Wrap(degrees.X, 360f), Maths.Wrap(degrees.Y, 360f), Maths.Wrap(degrees.Z, 360f));
     }
 
+    /// <summary>The yaw alone, from 0 up to 360, of a rotation that does not look straight up or down.</summary>
+    public static float ToYaw(this Quaternion rotation)
+    {
+        var forward = rotation.Forward();
+        return Maths.Wrap(MathF.Atan2(forward.X, forward.Z) * Maths.RadiansToDegrees, 360f);
+    }
+
     public static Vector3 Rotate(this Quaternion rotation, Vector3 v) => Vector3.Transform(v, rotation);
 
     public static Vector3 Forward(this Quaternion rotation) => rotation.Rotate(Vector3.UnitZ);

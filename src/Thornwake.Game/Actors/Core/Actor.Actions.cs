@@ -4,7 +4,7 @@ public partial class Actor
 {
     private const string ActionFolder = "Actions/";
 
-    private readonly List<MetaActionConatiner> running = [];
+    private readonly List<MetaActionConatiner> running = new(capacity: 2);
 
     /// <summary>The file of each action that is a timeline; any other name is a plain clip.</summary>
     public Dictionary<string, string> actionData { get; } = [];

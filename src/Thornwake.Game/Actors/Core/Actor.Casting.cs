@@ -4,8 +4,6 @@ namespace Thornwake.Game;
 
 public partial class Actor
 {
-    private SkillStart? skillStart;
-
     /// <summary>Plays an equipped skill's action and restarts its cooldown.</summary>
     public void StartSkill(SkillInfo info)
     {
@@ -15,7 +13,7 @@ public partial class Actor
         }
 
         skill.time = 0f;
-        setAction(info.Name, (skillStart ??= new SkillStart(this)).For(skill));
+        setAction(info.Name, Units.SkillStart.For(this, skill));
 
         // The list is stepped from its end, so the newest skill's clip is the one that shows.
         if (running.Count > 1)

@@ -2,7 +2,7 @@ namespace Thornwake.Game;
 
 public partial class Actor
 {
-    private readonly List<AttackChecker> attackCheckers = [];
+    private readonly List<AttackChecker> attackCheckers = new(capacity: 1);
 
     /// <summary>Tests an attack step's volumes now, over its window, or both.</summary>
     public void OnAttack(MetaActionConatiner container, int id)

@@ -13,11 +13,12 @@ public partial class Actor
     private const float StatusEffectLife = 1f;
     private const float SuspiciouslySoon = 0.1f;
 
-    private readonly Abnormal[] abnormals = new Abnormal[(int)AbnormalType.TOTAL];
+    // Empty until the first one starts; most of a crowd never suffers any.
+    private Abnormal[] abnormals = [];
 
     private float StatusSpeedFactor => Suffers(AbnormalType.SLOW) || Suffers(AbnormalType.ELECTRIC) ? SlowedSpeed : 1f;
 
-    public bool Suffers(AbnormalType type) => abnormals[(int)type].IsActive;
+    public bool Suffers(AbnormalType type) => (int)type < abnormals.Length && abnormals[(int)type].IsActive;
 
     public void InitAbnormals() => Array.Fill(abnormals, Inactive);
 
@@ -49,6 +50,12 @@ public partial class Actor
         if (IsUnshakable)
         {
             return;
+        }
+
+        if (abnormals.Length == 0)
+        {
+            abnormals = new Abnormal[(int)AbnormalType.TOTAL];
+            InitAbnormals();
         }
 
         ref var slot = ref abnormals[(int)type];

@@ -186,7 +186,6 @@ public partial class Actor : IUnitBase
         playerType = PlayerType.CPU;
         FindParameters();
         hp = maxhp;
-        InitAbnormals();
         Units.InsertActor(this);
         foreach (int skillID in record.skills)
         {

@@ -2,19 +2,18 @@ using SOTable;
 
 namespace Thornwake.Game;
 
-/// <summary>Fills a new action with the skill that starts it and its targets; each caster reuses one.</summary>
+/// <summary>Fills a new action with the skill that starts it and its targets; one serves every caster in turn.</summary>
 internal sealed class SkillStart
 {
-    private readonly Actor caster;
     private readonly Action<MetaActionConatiner> fill;
     private readonly UnitManager.OnDamage gather;
     private readonly Comparison<Actor> byRank;
+    private Actor caster = null!;
     private EquipSkill skill = null!;
     private List<Actor> targets = null!;
 
-    public SkillStart(Actor caster)
+    public SkillStart()
     {
-        this.caster = caster;
         (fill, gather) = (Fill, Gather);
         byRank = (a, b) => Rank(a).CompareTo(Rank(b));
     }
@@ -22,9 +21,9 @@ internal sealed class SkillStart
     private static UnitManager Units => ingamemanager.Instance.unitmanager;
 
     /// <summary>The callback to start a skill's action with.</summary>
-    public Action<MetaActionConatiner> For(EquipSkill started)
+    public Action<MetaActionConatiner> For(Actor actor, EquipSkill started)
     {
-        skill = started;
+        (caster, skill) = (actor, started);
         return fill;
     }
 

@@ -12,6 +12,8 @@ public sealed partial class UnitManager
 
     internal ClassPool<projectile> projectilepool { get; } = new();
 
+    internal SkillStart SkillStart { get; } = new();
+
     /// <summary>A new actor of a class; actors are never reused.</summary>
     public Actor GetActor(Type type) => (Actor)Activator.CreateInstance(type)!;
 

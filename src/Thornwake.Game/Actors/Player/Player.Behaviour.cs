@@ -31,7 +31,7 @@ public sealed partial class Player
             return;
         }
 
-        float yaw = Avarta.getAngleFromDirection8(Avarta.getDirection8(Avarta.getAngle(Forward)));
+        float yaw = Avarta.getAngleFromDirection8(Avarta.getDirection8(direction.ToYaw()));
         curTarget = Units.findNearActor(this, Rotations.Yaw(yaw).Forward(), SightCone, reach);
     }
 

@@ -21,7 +21,7 @@ internal sealed class PlayerMarks
         Indicator.Position = itemGetIndicator.Node.Position = player.position;
         itemGetIndicator.radius = player.getEatRange();
 
-        float angle = Maths.Wrap(Avarta.getAngle(player.Forward) + 180f, 360f);
+        float angle = Maths.Wrap(player.direction.ToYaw() + 180f, 360f);
         arrow.LocalRotation = Rotations.Euler(270f, 0f, angle);
         arrow.LocalPosition = arrow.LocalRotation.Up() * gamemanager.Instance.indicatorCurve.Evaluate(angle / 360f);
 

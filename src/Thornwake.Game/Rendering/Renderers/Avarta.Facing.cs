@@ -38,7 +38,7 @@ public sealed partial class Avarta
     public override void setRotation(Quaternion rotation, int layer)
     {
         base.setRotation(rotation, layer);
-        SetDirection?.Invoke(rotation.ToEuler().Y, layer);
+        SetDirection?.Invoke(rotation.ToYaw(), layer);
     }
 
     public override void setDirection(Direction direction)
