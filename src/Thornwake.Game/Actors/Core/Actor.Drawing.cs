@@ -64,6 +64,21 @@ public partial class Actor
     /// <summary>The short white flash of a hit.</summary>
     public void AddHitTint() => AddTint(0.2f, Color.Clear, Color.White, datamanager.projectileColorCurve.curve);
 
+    /// <summary>An upright debug cross.</summary>
+    public static void drawX(Vector3 pos, Color color) => DrawCross(pos, Vector3.UnitY, color);
+
+    /// <summary>A debug cross that lies on the ground.</summary>
+    public static void drawXUp(Vector3 pos, Color color) => DrawCross(pos, Vector3.UnitZ, color);
+
+    private static void DrawCross(Vector3 center, Vector3 up, Color color)
+    {
+        const float HalfSize = 0.02f;
+        foreach (var arm in (ReadOnlySpan<Vector3>)[up + Vector3.UnitX, up - Vector3.UnitX])
+        {
+            DebugLines.Draw(center - arm * HalfSize, center + arm * HalfSize, color);
+        }
+    }
+
     private ActorRenderer CreateRenderer()
     {
         string file = characterInfo.FileName;

@@ -63,23 +63,18 @@ public partial class Actor
     /// <summary>Keeps the legs in a gait, and the rest of the figure too unless a timeline is using it.</summary>
     protected void KeepGait(string gait)
     {
-        var body = Layered?.animations[BodyLayer];
-        if (isActionOrEnd(gait) && body is not { currentclip: null })
+        if (isActionOrEnd(gait))
         {
             return;
         }
 
-        if (running.Count == 0 || body?.currentclip is ActionNames.Idle or ActionNames.Run)
-        {
-            ClearUpperClips();
-        }
-
-        if (gait != ActionNames.Run)
-        {
-            RemoveAction(ActionNames.Run);
-        }
-
+        bool isInStep = Layered?.animations is { } layers && layers[BodyLayer]?.currentclip == layers[LegsLayer]?.currentclip;
+        RemoveAction(ActionNames.Run);
         setAction(gait);
+        if (isInStep)
+        {
+            FollowLegs();
+        }
     }
 
     private void processMoving(float delta)

@@ -18,9 +18,9 @@ public partial class Actor
         }
 
         var (clip, clipTime) = ChooseClip(container.asset.Clipinfos, container._metaactiontime);
-        if (clip is null && Layered is { } idleFigure)
+        if (clip is null)
         {
-            FollowLegs(idleFigure);
+            FollowLegs();
         }
 
         // Events wait out a pause, so that nothing strikes during one.
@@ -45,10 +45,7 @@ public partial class Actor
         if (!isHeld && container._metaactiontime >= length)
         {
             container.End();
-            if (clip is not null)
-            {
-                ClearUpperClips();
-            }
+            FollowLegs();
         }
     }
 
@@ -97,22 +94,10 @@ public partial class Actor
         }
     }
 
-    /// <summary>Frees every layer above and behind the legs to take the next plain clip.</summary>
-    protected void ClearUpperClips()
+    /// <summary>Gives every layer of a figure the clip that its legs show.</summary>
+    private void FollowLegs()
     {
-        var layers = Layered?.animations ?? [];
-        for (int i = 0; i < layers.Length; i++)
-        {
-            if (i != LegsLayer && layers[i] is { } layer)
-            {
-                layer.currentclip = null;
-            }
-        }
-    }
-
-    private static void FollowLegs(Avarta figure)
-    {
-        if (figure.animations[LegsLayer] is not { } legs)
+        if (Layered is not { } figure || figure.animations[LegsLayer] is not { } legs)
         {
             return;
         }

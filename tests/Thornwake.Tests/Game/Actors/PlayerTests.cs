@@ -39,6 +39,27 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void The_body_follows_the_legs_whenever_no_attack_uses_it()
+    {
+        using var game = TestGame.OnField();
+        var hero = game.Hero;
+        var layers = ((Avarta)hero._Anim!).animations;
+        hero.EquipSkill(Sword, 0);
+        for (int frame = 0; frame < 600; frame++)
+        {
+            hero.isAutoInput = frame % 70 < 30;
+            if (frame % 47 == 0)
+            {
+                hero.OnDamage(null, isCritical: false, stun: 0f, damage: 1f);
+            }
+
+            game.Step();
+            Assert.All(layers, layer => Assert.True(
+                layer!.currentclip is { } clip && (hero.isPlaySkillAction() || clip == layers[1]!.currentclip), $"at {frame}"));
+        }
+    }
+
+    [Fact]
     public void A_skill_s_level_stops_at_its_last_file_and_never_falls()
     {
         using var game = TestGame.OnField();
