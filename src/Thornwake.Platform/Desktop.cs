@@ -43,6 +43,9 @@ public sealed unsafe class Desktop : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+
+        // With this extension, X11 reports a very quick click twice under a window manager that replays clicks.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
         {
             // Wayland cannot be reached without that folder, and its library would complain on the terminal.
