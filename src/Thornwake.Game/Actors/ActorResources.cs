@@ -69,5 +69,6 @@ public static class ActorMaterials
 {
     public const string HpBar = "materials/hpbar";
     public const string Item = "materials/item";
+    public const string ShowThrough = "materials/showthrough";
     public const string Statue = "materials/objects 1";
 }

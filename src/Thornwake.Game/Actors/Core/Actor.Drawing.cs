@@ -44,6 +44,7 @@ public partial class Actor
         _Anim.setPosition(position.WithY(position.Y + GroundClearance));
         if (isContainCameraFrustum())
         {
+            DrawOver(colors);
             isEnd = _Anim.SampleAnimation(colors, _sequnceMaterial);
         }
 
@@ -77,6 +78,11 @@ public partial class Actor
         {
             DebugLines.Draw(center - arm * HalfSize, center + arm * HalfSize, color);
         }
+    }
+
+    /// <summary>Queues what a kind draws over its figure; it runs before ended clips restart.</summary>
+    protected virtual void DrawOver(float[] colors)
+    {
     }
 
     private ActorRenderer CreateRenderer()
