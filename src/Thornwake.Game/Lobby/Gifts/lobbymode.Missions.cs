@@ -6,7 +6,7 @@ namespace Thornwake.Game;
 public sealed partial class lobbymode
 {
     /// <summary>The open mailbox or mission list.</summary>
-    private Node? taskPopup;
+    private Node? taskPopup { get => field.OrNull(); set; }
 
     /// <summary>Whether a mission's reward is waiting to be claimed.</summary>
     public static bool isGetVisibleTask() =>

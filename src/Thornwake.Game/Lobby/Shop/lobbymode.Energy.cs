@@ -26,7 +26,7 @@ public sealed partial class lobbymode
         if (isForSale)
         {
             int price = RefillPrices[leftGem - 1];
-            popup.SetText(EnergyParts.Price, $"x{price}").Color = Account.gem >= price ? Color.White : ItemLooks.Short;
+            popup.SetText(EnergyParts.Price, $"x{price}").Color = Account.gem >= price ? Color.White : TooDear;
         }
 
         Offer(EnergyParts.Ad, () => Ads.ShowRewardedAd(AdReward.Energy))

@@ -8,6 +8,8 @@ public sealed partial class lobbymode
     private const int ChestsInBundle = 10;
     private const int CoinPacks = 3;
 
+    private static readonly Color TooDear = new(1f, 0.42f, 0.42f, 1f);
+
     private static GoogleAdMobController Ads => GoogleAdMobController.msInstance;
 
     private Node Shop => lobby.Child(ShopPath);
@@ -49,7 +51,7 @@ public sealed partial class lobbymode
     private static void MarkGemPrice(Node button)
     {
         var price = button.Require<Label>(GemPriceParts.Price);
-        price.Color = Account.gem >= Common.ParseLong(price.Text) ? Color.White : ItemLooks.Short;
+        price.Color = Account.gem >= Common.ParseLong(price.Text) ? Color.White : TooDear;
     }
 
     private static void RefreshChest(Node chest, int type)

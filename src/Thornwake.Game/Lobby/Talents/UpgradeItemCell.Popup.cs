@@ -52,11 +52,13 @@ public sealed partial class UpgradeItemCell
 
         // While one purchase is out, the rows still show it as the next.
         bool isWaiting = PlayFabManager.IsAwaiting(track == StepTrack ? CloudFunction.levelUp1 : CloudFunction.levelUp2);
+        bool canBuy = canPay && ahead == 0 && !isWaiting;
+        popup.SetShown(PopupParts.Grey, !canBuy);
         popup.OnQuietTap(PopupParts.Buy, () =>
         {
             PlayFabManager.msInstance.AccountLevelUp(track);
             popup.Active = false;
-        }).Interactable = canPay && ahead == 0 && !isWaiting;
+        }).Interactable = canBuy;
     }
 
     [TemplateParts(lobbymode.TemplatePath, lobbymode.TalentPath + "/Viewport/Popup")]
@@ -65,6 +67,7 @@ public sealed partial class UpgradeItemCell
         public const string Title = "Title";
         public const string Description = "Descript";
         public const string Buy = "UpgradeButton";
+        public const string Grey = "UpgradeButton/Deactive";
         public const string Coin = "UpgradeButton/Coin";
         public const string Seed = "UpgradeButton/PurpleCrystal";
         public const string Cost = "UpgradeButton/Gold";

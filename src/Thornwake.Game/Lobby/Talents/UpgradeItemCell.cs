@@ -51,7 +51,8 @@ public sealed partial class UpgradeItemCell : UIRecycleViewCell<UpgradeCellData>
         }
 
         DrawAbility(Node.Child(Parts.Ability), record);
-        Node.SetShown(Parts.Cover, Account.accountLevels[0] < level);
+        var cover = Node.OnQuietTap(Parts.Cover, () => lobbymode.Current?.CloseUpgradePopup());
+        cover.Node.Active = Account.accountLevels[0] < level;
     }
 
     private static ResourceInfo? ResourceOf(Enum kind) => datamanager.upgradeResourceTable.GetResourceInfo($"{kind}");

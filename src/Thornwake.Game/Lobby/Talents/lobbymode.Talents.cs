@@ -30,12 +30,14 @@ public sealed partial class lobbymode
         return upgradePopup;
     }
 
+    internal void CloseUpgradePopup() => ShowUpgradePopup(false);
+
     /// <summary>A row is about to show another level, so a popup that it opened must go.</summary>
     internal void CloseUpgradePopupOf(Node row)
     {
         if (upgradePopupRefresher.target?.Node.IsWithin(row) == true)
         {
-            ShowUpgradePopup(false);
+            CloseUpgradePopup();
         }
     }
 
@@ -44,8 +46,8 @@ public sealed partial class lobbymode
         upgradeScrollView = lobby.Require<UpgradeScrollView>(TalentPath);
         upgradePopup = TalentPage.Child(TalentParts.Popup);
         upgradePopupRefresher = upgradePopup.Add<UpgradePopupItemRefresher>();
-        TalentPage.OnQuietTap(TalentParts.BlockerButton, () => ShowUpgradePopup(false));
-        ShowUpgradePopup(false);
+        TalentPage.OnQuietTap(TalentParts.BlockerButton, CloseUpgradePopup);
+        CloseUpgradePopup();
     }
 
     private void RefreshTalents()
@@ -53,7 +55,7 @@ public sealed partial class lobbymode
         TalentPage.SetText(TalentParts.Seeds, $"x{Account.GetItemCount(RuneSeedItem)}");
         if (!lockUpgradeScroll)
         {
-            ShowUpgradePopup(false);
+            CloseUpgradePopup();
             var levels = datamanager.accountupgradeTable.GetAccountUpgradeInfoAll().Keys.OrderDescending();
             upgradeScrollView.Init([.. levels.Select(level => new UpgradeCellData(level))]);
             upgradeScrollView.SetIndex(Account.accountLevels[1] / UpgradeItemCell.StepsPerLevel);
