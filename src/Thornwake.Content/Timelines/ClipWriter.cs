@@ -96,7 +96,9 @@ internal sealed class ClipWriter(BuildJob job, ClipSource source)
         if (step.Effect is { } effect)
         {
             job.Refer(Templates.Extension, EffectSequence.TemplateFolder + effect.Text, effect.At);
-            events.Add(clip.EffectSequences, step.ToEffect(cue.Path), Kind.Effect, cue.Time, 0f);
+
+            // An effect that left its parent would leave the canvas with it, and be seen no more.
+            events.Add(clip.EffectSequences, step.ToEffect(cue.Path, follow: float.MaxValue), Kind.Effect, cue.Time, 0f);
         }
     }
 

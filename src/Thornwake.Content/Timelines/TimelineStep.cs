@@ -38,7 +38,7 @@ internal abstract class TimelineStep
     public float Life { get; init; } = 1f;
 
     /// <summary>Seconds that the effect stays with its parent.</summary>
-    public float Follow { get; init; }
+    public float? Follow { get; init; }
 
     /// <summary>Seconds until the effect stops emitting; 0 for never.</summary>
     public float Emit { get; init; }
@@ -47,7 +47,8 @@ internal abstract class TimelineStep
 
     public IReadOnlyList<Yaml> Targets => Target?.OneOrMany() is [_, ..] targets ? targets : [new YamlText(Place, "")];
 
-    public EffectSequence ToEffect(string parent) => new()
+    /// <param name="follow">Stands in for a <see cref="Follow"/> that is not given.</param>
+    public EffectSequence ToEffect(string parent, float follow = 0f) => new()
     {
         effectfilename = Effect!.Text,
         parentname = parent,
@@ -55,7 +56,7 @@ internal abstract class TimelineStep
         localrotation = Turn,
         scale = Size,
         destroytime = Life,
-        byetime = Follow,
+        byetime = Follow ?? follow,
         fadetime = Emit,
     };
 

@@ -19,6 +19,7 @@ public class WorkshopTests
         Assert.Throws<InvalidOperationException>(() => game.Tap(Merge));
         game.StepFor(2f);
         Assert.Equal("---Tap to Get---", game.Text(Message));
+        Assert.True(game.IsShown("Completed/burst"), "A clip's effect must stay on the canvas.");
         game.TapThrough("MergePopup/Close");
 
         Assert.Equal([false, false, false], FilledSlots(game));
