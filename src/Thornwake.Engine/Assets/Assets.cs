@@ -30,7 +30,8 @@ public static class Assets
     public static T? ReadBinary<T>(string path, Func<byte[], T> parse)
         where T : class => Read(path, BinaryExtension, (data, _) => parse(data));
 
-    public static bool Exists(string path, string extension) => Source?.Read(path + extension) is not null;
+    public static bool Exists(string path, string extension) =>
+        Source?.Names.Contains(path + extension, StringComparer.OrdinalIgnoreCase) == true;
 
     /// <summary>The paths of the resources of one kind below a folder, in order of name.</summary>
     public static IEnumerable<string> List(string folder, string extension) => (Source?.Names ?? [])
@@ -62,7 +63,8 @@ public static class Assets
         {
             return Source?.Read(path + extension) is { } data ? parse(data, path) : null;
         }
-        catch (Exception error) when (error is InvalidDataException or JsonException or IOException)
+        catch (Exception error)
+            when (error is InvalidDataException or JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Bad file {path}{extension}: {error.Message}");
             return null;

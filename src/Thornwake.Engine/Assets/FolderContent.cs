@@ -3,6 +3,9 @@ namespace Thornwake.Engine;
 /// <summary>Content in a folder. Only files listed at the start are served, so no name can lead outside it.</summary>
 public sealed class FolderContent : IContentSource
 {
+    /// <summary>In bytes; several times the longest piece of music.</summary>
+    public const int LargestFile = 64 << 20;
+
     private readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
 
     public FolderContent(string root)
@@ -18,5 +21,15 @@ public sealed class FolderContent : IContentSource
 
     public IEnumerable<string> Names => files.Keys;
 
-    public byte[]? Read(string name) => files.TryGetValue(name, out string? file) ? File.ReadAllBytes(file) : null;
+    public byte[]? Read(string name)
+    {
+        if (!files.TryGetValue(name, out string? file))
+        {
+            return null;
+        }
+
+        return new FileInfo(file).Length <= LargestFile
+            ? File.ReadAllBytes(file)
+            : throw new InvalidDataException($"it is larger than {LargestFile} bytes");
+    }
 }

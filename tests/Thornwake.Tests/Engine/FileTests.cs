@@ -59,4 +59,18 @@ public sealed class FileTests : IDisposable
         Assert.Null(Assets.LoadText("../secret"));
         Assert.Null(Assets.LoadText(Path.Combine(folder.FullName, "secret")));
     }
+
+    [Fact]
+    public void An_oversized_resource_is_refused_unread_with_one_line()
+    {
+        using (var file = File.Create(Path.Combine(folder.CreateSubdirectory("spriteanimations").FullName, "huge.bytes")))
+        {
+            file.SetLength(FolderContent.LargestFile + 1);
+        }
+
+        using var host = new TestHost(configure: devices => devices with { Content = new FolderContent(folder.FullName) });
+
+        Assert.Empty(Avarta.LoadAnimation("huge", isFloor: false).clips);
+        Assert.StartsWith("Bad file spriteanimations/huge.bytes: it is larger", Assert.Single(host.TakeErrors()));
+    }
 }

@@ -78,6 +78,11 @@ public sealed class ParticleTrail : Component
 
     public void clearList() => DropFrom(0);
 
+    /// <summary>A hook for debugging; it shows nothing.</summary>
+    public void DebugText()
+    {
+    }
+
     protected override void OnStart() => init();
 
     protected override void OnLateUpdate() => drawStaticType();
@@ -124,6 +129,9 @@ public sealed class ParticleTrail : Component
         public float playTime { get; set; } = Free;
 
         public TrailRenderer trail { get; }
+
+        /// <summary>Trails are matched to particles by age alone, so none claims a particle as its own.</summary>
+        public bool checkParticle(in Particle particle) => false;
 
         public void reset()
         {

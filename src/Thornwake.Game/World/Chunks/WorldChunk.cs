@@ -6,6 +6,9 @@ public sealed partial class WorldChunk : IChunkSource
     private const int LargestChunk = 16;
     private const int UnreadSize = 32;
 
+    // In world units. A stray vertex in a prop's model must not bring countless copies of the map into view.
+    private const float LongestOverhang = 16f;
+
     private readonly Dictionary<int, ChunkRenderer> mapObjectChunk = [];
     private readonly List<mapobject> animated = [];
     private MapFile? map;
@@ -91,8 +94,9 @@ public sealed partial class WorldChunk : IChunkSource
         Array.ForEach(prop.meshes, AllowFor);
     }
 
-    private void AllowFor(Mesh prop) =>
-        overhang = (Vector3.Min(overhang.Min, prop.Bounds.Min), Vector3.Max(overhang.Max, prop.Bounds.Max));
+    private void AllowFor(Mesh prop) => overhang = (
+        Vector3.Clamp(prop.Bounds.Min, new Vector3(-LongestOverhang), overhang.Min),
+        Vector3.Clamp(prop.Bounds.Max, overhang.Max, new Vector3(LongestOverhang)));
 
     private int ChunksOver(int cells) => (cells + chunkSize - 1) / chunkSize;
 

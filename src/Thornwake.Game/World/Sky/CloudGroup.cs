@@ -87,6 +87,11 @@ public sealed class CloudGroup
 
     public void ClearRenderPosition() => Array.ForEach(renderPositions, static places => places.Clear());
 
+    /// <summary>A hook for debugging; it draws nothing.</summary>
+    public void DrawRect(Rect rect, Color color, float y)
+    {
+    }
+
     private bool LoadLooks()
     {
         material ??= Assets.Load<Material>(MaterialPath);

@@ -81,6 +81,20 @@ public sealed class InfinityWorldTests : IDisposable
     }
 
     [Fact]
+    public void A_prop_with_a_stray_vertex_does_not_bring_every_copy_of_its_map_into_view()
+    {
+        var spike = new MeshModelFile();
+        spike.Vertices.AddRange([Vector3.Zero, Vector3.UnitY, new(1000f, 0f, 0f)]);
+        spike.Uvs.AddRange(new Vector2[3]);
+        spike.Submeshes.Add(("objects", [0, 1, 2]));
+        host.Content.Files["buildingmesh/spike.bytes"] = spike.Write();
+        host.Content.Files["TileTable/Prop.txt"] = "5,spike,Still,1,None"u8.ToArray();
+        AddMap("props", 8, 8, map => map.mapobject.Add(new(new(0, 0, 0), 5)));
+
+        Assert.InRange(Render(new InfinityWorld(-1, -1, "props", None, None, None, 0), "objects").Count, 1, 200);
+    }
+
+    [Fact]
     public void All_four_walls_of_a_closed_world_face_inward()
     {
         var walls = new InfinityWorld(8, 8, "small", None, None, None, 0).sideLines!;
