@@ -85,6 +85,9 @@ public sealed unsafe class Desktop : IDisposable
         if (!isShown)
         {
             Show();
+
+            // What the scene starts with, such as a loading screen, is seen during the slow first frame.
+            host.Present();
         }
 
         host.Step();

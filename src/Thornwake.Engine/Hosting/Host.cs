@@ -50,10 +50,13 @@ public sealed class Host : IDisposable
 
         Scene.Update();
         TimedTasks.Step();
-        Draw.Present(Devices.Graphics);
+        Present();
         Scene.DestroyDoomed();
         Devices.Settings.SaveWhenDue();
     }
+
+    /// <summary>Draws the scene as it stands, without running a frame.</summary>
+    public void Present() => Draw.Present(Devices.Graphics);
 
     /// <summary>Destroys the scene and resets all per-run state, so that another host starts clean.</summary>
     public void Dispose()

@@ -68,6 +68,9 @@ public sealed partial class gamemanager : Component
     // The camera rig and everything else follow what the mode did in the same frame.
     protected override int UpdateOrder => -100;
 
+    /// <summary>The battle, while it is the current mode.</summary>
+    public gamemode? getGameMode() => currentmode == GameMode.GameMode ? currentgameprocess as gamemode : null;
+
     /// <summary>Switches at once. A value that names no mode restarts the current one.</summary>
     public void setmode(GameMode mode)
     {

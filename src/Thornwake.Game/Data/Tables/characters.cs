@@ -47,7 +47,6 @@ public sealed class CharacterInfo : TableRecord
     public string Name { get; init; } = "";
 
     /// <summary>Names the sprite animation or model, the folder of actions and the icon.</summary>
-    [ResourcePath(SpriteAnimationFile.Folder)]
     public string FileName { get; init; } = "";
 
     public eType Type { get; init; }

@@ -37,4 +37,16 @@ public sealed class AccountRecordTests
 
         Assert.Equal([-1, -1, -1], [account.GetSelectedCharacterID(), account.GetEquiped(null), account.characters[0].level]);
     }
+
+    [Fact]
+    public void A_worn_item_that_the_inventory_lacks_adds_nothing_to_the_shown_stats()
+    {
+        using var game = new TestGame();
+        var (account, hero) = (game.Player, PlayerInfo.CharacterIds[0]);
+        var bare = (account.GetAttack(hero, 1), account.GetHp(hero, 1));
+
+        account.EquipMents[0] = "gone";
+
+        Assert.Equal(bare, (account.GetAttack(hero, 1), account.GetHp(hero, 1)));
+    }
 }
