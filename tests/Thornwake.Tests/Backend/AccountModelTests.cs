@@ -50,7 +50,8 @@ public sealed class AccountModelTests
 
         private static Dictionary<int, long> Holdings(Account account) => account.Items
             .Select(item => (Id: item.ItemId, Count: (long)item.Count))
-            .Concat(account.Balances.Select(pile => (Id: account.Catalog.Economy.CurrencyItems[pile.Key], Count: pile.Value)))
+            .Concat(account.Balances.Select(pile =>
+                (Id: account.Catalog.Economy.CurrencyItems[pile.Key], Count: pile.Value)))
             .Where(pile => pile.Count != 0)
             .AggregateBy(pile => pile.Id, 0L, (sum, pile) => sum + pile.Count)
             .ToDictionary();
@@ -173,7 +174,8 @@ public sealed class AccountModelTests
                     PayForLevels(hero.Growth, result["Level"], Economy.HeroExp);
                     break;
                 case levelUp1:
-                    Book(Currency.GD, -Catalog.Upgrades.SelectMany(level => level.albityPrice).ElementAt(before.StepsBought));
+                    var prices = Catalog.Upgrades.SelectMany(level => level.albityPrice);
+                    Book(Currency.GD, -prices.ElementAt(before.StepsBought));
                     break;
                 case levelUp2:
                     var ability = Catalog.Upgrades.Where(level => level.itemcount > 0).ElementAt(before.AbilitiesTaken);
@@ -183,7 +185,8 @@ public sealed class AccountModelTests
                     var offer = number == 1 ? before.Today.ForGold : before.Today.ForGems;
                     Book(number == 1 ? Currency.GD : Currency.GM, -offer.Price);
                     Book(offer.Id, offer.Count);
-                    Assert.Contains(offer with { Count = 0 }, new[] { backend.Stored.Today.ForGold, backend.Stored.Today.ForGems });
+                    var today = backend.Stored.Today;
+                    Assert.Equal(offer with { Count = 0 }, number == 1 ? today.ForGold : today.ForGems);
                     break;
                 case BuyCoin:
                     Book(Currency.GM, -new[] { 0, packs.SmallGems, packs.LargeGems }[number]);

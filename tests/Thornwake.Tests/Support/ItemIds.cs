@@ -4,7 +4,9 @@ namespace Thornwake.Tests;
 public static class ItemIds
 {
     public const int BriarBlade = 101001;
+    public const int YewBow = 103001;
     public const int QuiltedVest = 201001;
+    public const int BarkMail = 201002;
     public const int WrenToken = 301200;
     public const int WeaponScroll = 401001;
     public const int IronOre = 402001;

@@ -31,6 +31,15 @@ public sealed partial class TestGame : TestHost
     /// <summary>The game's copy of the account.</summary>
     public PlayerInfo Player => Manager.playerInfo;
 
+    /// <summary>Ends the current mode and puts a test's own in its place.</summary>
+    public T Become<T>(T mode)
+        where T : gameprocess
+    {
+        Manager.currentgameprocess?.release();
+        typeof(gamemanager).GetProperty(nameof(gamemanager.currentgameprocess))!.SetValue(Manager, mode);
+        return mode;
+    }
+
     /// <summary>Switches mode and steps until it has loaded.</summary>
     public void Enter(gamemanager.GameMode mode)
     {

@@ -116,7 +116,8 @@ public sealed partial class lobbymode
         public const string Gems = "useGem";
     }
 
-    [TemplateParts(TemplatePath, ShopPath + "/" + ShopParts.TenChests), TemplateParts(TemplatePath, ShopPath + "/CoinStore/2")]
+    [TemplateParts(TemplatePath, ShopPath + "/" + ShopParts.TenChests)]
+    [TemplateParts(TemplatePath, ShopPath + "/CoinStore/2")]
     private static class GemPriceParts
     {
         public const string Price = "useGem/Label";

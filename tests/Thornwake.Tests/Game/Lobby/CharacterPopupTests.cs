@@ -38,7 +38,7 @@ public class CharacterPopupTests
         game.Backend.Release();
         game.Settle();
 
-        Assert.Equal(20, game.Stored.Count(Items.WrenToken));
+        Assert.Equal(20, game.Stored.Count(ItemIds.WrenToken));
         Assert.Equal(("Upgrade", true), (game.Text(Unlock), game.IsEnabled(Unlock)));
     }
 
@@ -68,7 +68,7 @@ public class CharacterPopupTests
 
     private static TestGame OnWren(int tokens)
     {
-        var game = TestGame.InLobby(account => account.Give(Items.WrenToken, tokens)).OnPage("Equipment");
+        var game = TestGame.InLobby(account => account.Give(ItemIds.WrenToken, tokens)).OnPage("Equipment");
         game.TapThrough("CharacterButton", List + "/2", List + "/1");
         return game;
     }

@@ -14,10 +14,10 @@ public class InventoryTests
     {
         using var game = TestGame.InLobby(account =>
         {
-            account.Give(Items.WrenToken);
-            account.Give(Items.BarkMail, 1, ItemGrade.Rare);
-            account.Give(Items.QuiltedVest, 1, ItemGrade.Rare);
-            account.Give(Items.YewBow, 1, ItemGrade.High);
+            account.Give(ItemIds.WrenToken);
+            account.Give(ItemIds.BarkMail, 1, ItemGrade.Rare);
+            account.Give(ItemIds.QuiltedVest, 1, ItemGrade.Rare);
+            account.Give(ItemIds.YewBow, 1, ItemGrade.High);
             account.Items[^1].Level = 10;
         }).OnPage("Equipment");
 
@@ -36,8 +36,8 @@ public class InventoryTests
 
         game.Edit(account =>
         {
-            account.Items.RemoveAll(item => item.ItemId == Items.WeaponScroll);
-            account.Give(Items.YewBow);
+            account.Items.RemoveAll(item => item.ItemId == ItemIds.WeaponScroll);
+            account.Give(ItemIds.YewBow);
         });
 
         Assert.Equal(["briarblade", "yewbow"], game.GridIcons(Grid));
@@ -48,8 +48,8 @@ public class InventoryTests
     {
         using var game = TestGame.InLobby(account =>
         {
-            account.Give(Items.QuiltedVest);
-            account.Give(Items.BarkMail);
+            account.Give(ItemIds.QuiltedVest);
+            account.Give(ItemIds.BarkMail);
         }).OnPage("Equipment");
         game.TapThrough("Right/Armo");
         Assert.False(game.IsShown("EquipItemPopup"));

@@ -149,7 +149,7 @@ public class LobbyTests
             account.Nickname = "가나다라마바사아자차카타";
             account.Give(Currency.GD, 88_888_888);
             account.Give(Currency.GM, 88_888_888);
-            account.Give(Items.WeaponScroll, 9_000);
+            account.Give(ItemIds.WeaponScroll, 9_000);
         });
         game.Enter(gamemanager.GameMode.LobbyMode);
         game.StepFor(1f);

@@ -11,7 +11,7 @@ public class WorkshopTests
     [Fact]
     public void Merging_from_an_items_popup_leaves_it_worn_and_one_grade_higher()
     {
-        using var game = TestGame.InLobby(account => account.Give(Items.BriarBlade, 2)).OnPage("Equipment");
+        using var game = TestGame.InLobby(account => account.Give(ItemIds.BriarBlade, 2)).OnPage("Equipment");
         game.TapThrough("Right/Weapon", "Window/Merge");
         Pick(game, 2);
 
@@ -25,7 +25,7 @@ public class WorkshopTests
         Assert.Equal([false, false, false], FilledSlots(game));
         Assert.Empty(game.Shown("MergePopup").Child("Completed").Children);
         Assert.Equal(["briarblade"], game.GridIcons(Grid));
-        var blade = game.Stored.Items.Single(item => item.ItemId == Items.BriarBlade);
+        var blade = game.Stored.Items.Single(item => item.ItemId == ItemIds.BriarBlade);
         Assert.Equal((ItemGrade.High, blade.InstanceId), (blade.Grade, game.Stored.Worn[EquipmentType.WEAPON]));
     }
 
@@ -34,9 +34,9 @@ public class WorkshopTests
     {
         using var game = TestGame.InLobby(account =>
         {
-            account.Give(Items.YewBow, 1, ItemGrade.Unique);
-            account.Give(Items.QuiltedVest, 4, ItemGrade.High);
-            account.Give(Items.QuiltedVest);
+            account.Give(ItemIds.YewBow, 1, ItemGrade.Unique);
+            account.Give(ItemIds.QuiltedVest, 4, ItemGrade.High);
+            account.Give(ItemIds.QuiltedVest);
         }).OnPage("Equipment");
         game.TapThrough("Bottom/Merge", "MergePopup/Top/2", "MergePopup/Top/1");
         Assert.DoesNotContain("yewbow", game.GridIcons(Grid));
@@ -61,7 +61,7 @@ public class WorkshopTests
     [Fact]
     public void A_failed_merge_gives_the_items_back_and_the_next_one_works()
     {
-        using var game = TestGame.InLobby(account => account.Give(Items.BriarBlade, 2)).OnPage("Equipment");
+        using var game = TestGame.InLobby(account => account.Give(ItemIds.BriarBlade, 2)).OnPage("Equipment");
         game.Backend.FailNext(CloudFunction.MergeItem);
         game.TapThrough("Bottom/Merge");
         foreach (var (message, left) in ((string, int)[])[("---Merge Failed---", 3), ("---Tap to Get---", 1)])
@@ -83,8 +83,8 @@ public class WorkshopTests
         using var game = TestGame.InLobby(account =>
         {
             account.Balances[Currency.GD] = gold;
-            account.Give(Items.IronOre, 4);
-            account.Give(Items.Heartwood, 2);
+            account.Give(ItemIds.IronOre, 4);
+            account.Give(ItemIds.Heartwood, 2);
         }).OnPage("Equipment");
         game.TapThrough("Bottom/Craft", "TapLine/Armor");
         Assert.Equal("Acorn Helm", game.Text("ARMOR/Viewport/Content/CraftItem"));
@@ -98,7 +98,7 @@ public class WorkshopTests
         Assert.Equal(message, game.Text(Message));
         game.TapThrough("CraftPopup/Close");
 
-        Assert.Equal((blades, again), (game.Stored.Count(Items.BriarBlade), game.IsEnabled("CraftButton")));
+        Assert.Equal((blades, again), (game.Stored.Count(ItemIds.BriarBlade), game.IsEnabled("CraftButton")));
         game.TapThrough("Page/Top/0");
         Assert.Equal("Iron Ore", game.Text("Window/Name1"));
         game.TapThrough("Mask/Window/Close", "Bottom/Back");

@@ -63,7 +63,7 @@ public sealed class AccountClientTests
     public void A_screen_that_throws_while_it_redraws_does_not_leave_the_refresh_in_flight()
     {
         using var game = TestGame.SignedIn();
-        typeof(gamemanager).GetProperty(nameof(gamemanager.currentgameprocess))!.SetValue(game.Manager, new BrokenMode());
+        game.Become(new BrokenMode());
 
         game.Client.GetAllPlayerData();
 
@@ -111,7 +111,8 @@ public sealed class AccountClientTests
 
     [Theory]
     [InlineData("valid-code", "LoginWithGooglePlayGamesServices", SignInStatus.Success, SignInStatus.Success)]
-    [InlineData("stale-code", "LoginWithGooglePlayGamesServices LoginWithAndroidDeviceID", SignInStatus.Success, SignInStatus.Success)]
+    [InlineData("stale-code", "LoginWithGooglePlayGamesServices LoginWithAndroidDeviceID",
+        SignInStatus.Success, SignInStatus.Success)]
     [InlineData("valid-code", "LoginWithAndroidDeviceID", SignInStatus.Success, SignInStatus.Canceled)]
     [InlineData("valid-code", "LoginWithAndroidDeviceID", SignInStatus.InternalError)]
     public void Sign_in_falls_back_to_the_device_at_every_step(string code, string calls, params SignInStatus[] statuses)

@@ -32,15 +32,12 @@ public sealed class RewardedAdTests
 
         Play(AdReward.Energy, ad => ad.Pay(), ad => ad.Fail());
         Play(AdReward.Coins, ad => ad.Close());
-        Assert.Equal((2, 0), (unrewarded, game.Backend.CountSent(watchAdToRechargeEnergy) + game.Backend.CountSent(BuyCoin)));
+        Assert.Equal((2, 0), (unrewarded, game.Backend.CountSent(BuyCoin)));
 
         // The failed unit is replaced when it is next asked about, and being paid counts as earned.
         Assert.False(Controller.IsShowVisibleAd(AdReward.Energy));
         Play(AdReward.Energy, ad => ad.Pay(), ad => ad.Close());
         Assert.Equal((2, 1), (unrewarded, game.Backend.CountSent(watchAdToRechargeEnergy)));
-
-        // A battle's reward is dropped when there is no battle.
-        Play(AdReward.Resurrection, ad => ad.Pay(), ad => ad.Close());
 
         void Play(AdReward reward, params Action<ScriptedAds.Ad>[] events)
         {

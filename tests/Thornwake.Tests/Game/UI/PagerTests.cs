@@ -38,7 +38,7 @@ public class PagerTests
     [Fact]
     public void A_list_within_a_page_scrolls_upright_drags_and_passes_sideways_ones_on()
     {
-        using var game = TestGame.InLobby(account => account.Give(Items.YewBow, 60)).OnPage("Equipment");
+        using var game = TestGame.InLobby(account => account.Give(ItemIds.YewBow, 60)).OnPage("Equipment");
         var pager = game.Shown("lobby/Scroll View").Require<NestedScrollManager>();
         const string List = "EquipmentScrollView/Inventory";
 
