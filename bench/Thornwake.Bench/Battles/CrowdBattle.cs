@@ -17,7 +17,7 @@ internal sealed class CrowdBattle : IDisposable
     {
         gamemanager.Instance.setmode(gamemanager.GameMode.GameMode);
         game.StepUntil(() => Battle is not null && CameraParent.Instance.cameraDistance <= 20f);
-        ((gamemode)gamemanager.Instance.currentgameprocess!).gameStatus = gamemode.GameStatus.Playing;
+        (gamemode.Current!.gameStatus, Battle.wave.isLock) = (gamemode.GameStatus.Playing, true);
 
         (Hero.morehp, Hero.itemEatRange) = (1e6f, 0f);
         Array.ForEach(Skills, skill => Hero.EquipSkill(skill, 0));

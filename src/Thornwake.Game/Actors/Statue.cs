@@ -44,6 +44,7 @@ public sealed class Statue : Actor
         CameraParent.Instance.targetPosition = position;
         base.Ondead();
         RangeIndicator?.Node.Destroy();
+        Battle.SetGameOver();
     }
 
     public override void Release()

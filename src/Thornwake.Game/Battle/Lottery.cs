@@ -1,14 +1,14 @@
 namespace Thornwake.Game;
 
-/// <summary>A thousand cells to draw from, so that a weight is a number of cells.</summary>
+/// <summary>Cells to draw from, so that a weight is a number of cells.</summary>
 /// <param name="blank">What a free cell holds.</param>
-public sealed class Lottery(int blank = -1)
+public sealed class Lottery(int blank = -1, int size = Lottery.Size)
 {
     public const int Size = 1000;
 
-    private readonly int[] cells = [.. Enumerable.Repeat(blank, Size)];
+    private readonly int[] cells = [.. Enumerable.Repeat(blank, size)];
 
-    public ReadOnlySpan<int> Cells => cells;
+    public Span<int> Cells => cells;
 
     public void Clear() => Array.Fill(cells, blank);
 
@@ -26,11 +26,11 @@ public sealed class Lottery(int blank = -1)
     /// <summary>Inserts copies of a value, each from a random index.</summary>
     public void Scatter(int value, int copies)
     {
-        for (int i = 0; i < copies; i++)
+        for (int i = 0; i < Math.Min(copies, size); i++)
         {
-            Insert(Rng.Range(0, Size), value);
+            Insert(Rng.Range(0, size), value);
         }
     }
 
-    public int Draw() => cells[Rng.Range(0, Size)];
+    public int Draw() => cells[Rng.Range(0, size)];
 }

@@ -3,6 +3,7 @@ namespace Thornwake.Game;
 public sealed partial class gamemode
 {
     private const float DaysPerSecond = 0.001f;
+    private const int InfinityTopLevel = 20;
 
     /// <summary>Seconds of play, without boss fights.</summary>
     public float time { get; private set; }
@@ -10,19 +11,29 @@ public sealed partial class gamemode
     /// <summary>How full the experience gauge is shown; it trails what has been gained.</summary>
     public float ShownExpRate { get; private set; }
 
+    private static void ShowLevel() => Battle.ingameui.SetLevel(Battle.playerInfo.level, IsInfinity ? InfinityTopLevel : 0);
 
     private void gameProcess(float delta)
     {
-        gamemanager.Instance.uiroot.Child(MainScene.Parts.Dimmer).Active = false;
+        gamemanager.Instance.uiroot.SetShown(MainScene.Parts.Dimmer, false);
+        Battle.ingameui.SetTime(time);
         AdvanceClock(delta);
         ProcessExperience(Battle.playerInfo, delta);
+        Battle.ingameui.RefreshCoin(Battle.playerInfo.coin);
+        Battle.ingameui.SetExp(Battle.playerInfo.GetExpRate(), ShownExpRate);
         Battle.inputcontrol.preprocess();
         Battle.Process(delta);
         Battle.inputcontrol.postprocess();
+        Battle.wave.Process(delta);
+        Battle.ingameui.Process(delta);
     }
 
     private void AdvanceClock(float delta)
     {
+        if (Battle.wave.isLock)
+        {
+            return;
+        }
 
         time += delta;
         float day = Battle.environment.time + delta * DaysPerSecond;
@@ -60,5 +71,10 @@ public sealed partial class gamemode
     {
         run.setLevel(run.level + 1);
         run.fromExp = 0;
+        InifinityQuest.insertLevel(run.level);
+        InifinityQuest.insertLevelUp();
+        ShowLevel();
+        Battle.ingameui.InitSelectAblityUI();
+        gameStatus = GameStatus.SelectAblity;
     }
 }

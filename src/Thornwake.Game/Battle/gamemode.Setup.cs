@@ -21,7 +21,7 @@ public sealed partial class gamemode
     private static readonly string[] Ambiences = ["0", "1", "2", "3", "4"];
     private static readonly string[][] environmentPreset = [["0"], ["1"], ["2"], ["3"], ["4"], ["2", "3"], ["2", "4"]];
 
-    private static bool IsInfinity => gamemanager.Instance.gamePlayMode == gamemanager.GamePlayMode.Infinity;
+    public static bool IsInfinity => gamemanager.Instance.gamePlayMode == gamemanager.GamePlayMode.Infinity;
 
     /// <summary>The first start marker among a map's regions, if it has any.</summary>
     public static Point3? getStartPoint(IEnumerable<RegionDat> regions) =>
@@ -41,7 +41,10 @@ public sealed partial class gamemode
         }
 
         Battle.unitmanager.player = player;
+        Battle.inputcontrol.visible = true;
         (gameStatus, isLoading, time) = (GameStatus.None, false, 0f);
+        Battle.ingameui.SetTime(time);
+        ShowLevel();
 
         CameraParent.Instance.cameraDistance = OpeningDistance;
         CameraParent.Instance.PlayZoom(OpeningZoomTime, PlayDistance);
@@ -55,11 +58,13 @@ public sealed partial class gamemode
             var run = Battle.playerInfo;
             run.tempexp += Enumerable.Range(1, InfinityHeadStart).Sum(level => run.getBattleExp(level).Exp);
             Battle.InitMap(InfinityMap);
+            Battle.wave = new WaveManager(null);
             return;
         }
 
         var stage = datamanager.stageTable.GetStageInfo(gamemanager.Instance.playerInfo.currentStage)!;
         Battle.InitMap(stage);
+        Battle.wave = new WaveManager(stage.WaveFileName);
     }
 
     private static Player PlacePlayer()

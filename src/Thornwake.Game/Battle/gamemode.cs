@@ -42,6 +42,13 @@ public sealed partial class gamemode : gameprocess
     /// <summary>Seconds left of the offer.</summary>
     public float resurrectionTime { get; private set; } = ResurrectionOffer;
 
+    /// <summary>The game's mode, while it is a battle.</summary>
+    public static gamemode? Current => gamemanager.Instance.currentgameprocess as gamemode;
+
+    /// <summary>Play is running and nothing is about to stop it, so a window may.</summary>
+    public bool IsInPlay => (gameStatus, nextGameStatus, nextGameMode) is
+        (GameStatus.Playing, GameStatus.None, gamemanager.GameMode.None);
+
     private static ingamemanager Battle => ingamemanager.Instance;
 
     public override void init()
@@ -84,9 +91,11 @@ public sealed partial class gamemode : gameprocess
 
     private static void RecordProgress(PlayerInfo account)
     {
-        if (account.lastStage + 1 >= account.clearedStage)
+        int next = account.lastStage + 1;
+        if (!IsInfinity && next >= account.clearedStage)
         {
-            account.clearedStage = ++account.lastStage;
+            account.clearedStage = next;
+            account.lastStage = datamanager.stageTable.GetStageInfo(next) is null ? account.lastStage : next;
         }
     }
 
@@ -145,6 +154,7 @@ public sealed partial class gamemode : gameprocess
                 break;
             case GameStatus.SelectAblity:
                 ProcessBase(0f);
+                Battle.ingameui.SelectItem(delta);
                 break;
             case GameStatus.Resurrection:
                 resurrectionProcess(delta);
@@ -158,6 +168,11 @@ public sealed partial class gamemode : gameprocess
     private void resurrectionProcess(float delta)
     {
         resurrectionTime -= isResurrectionPause ? 0f : delta;
+        Battle.ShowResurrectionTime(resurrectionTime, resurrectionTime / ResurrectionOffer);
         ProcessBase(delta);
+        if (resurrectionTime <= 0f)
+        {
+            Battle.SetGameOver();
+        }
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class ingamemanager
     public void InsertIngameItem(IngameItem item)
     {
         items[(int)item]++;
+        ingameui.SetIngameItem(item, items[(int)item]);
     }
 
     /// <summary>Fills the lottery of equipment drops, in the order of the item table.</summary>

@@ -25,7 +25,9 @@ public sealed partial class ingamemanager
 
     public IngamePlayerInfo playerInfo { get; } = new();
 
+    public ingameui ingameui { get; } = new();
 
+    public WaveManager wave { get; set; } = null!;
 
     public Environment environment { get; }
 
@@ -35,15 +37,10 @@ public sealed partial class ingamemanager
     /// <summary>The experience of each kind of crystal.</summary>
     public int[] crystalExp { get; }
 
-    /// <summary>What the frame step is multiplied by.</summary>
-    public float ingameSpeedRate { get; private set; } = 1f;
+    /// <summary>How often the reels may still be spun again.</summary>
+    public int refreshcount { get; set; } = 1;
 
-    /// <summary>The highest step that the speed button reaches, from 1 to 3.</summary>
-    public int maxSpeedRate { get; set; } = 1;
-
-    public int killmonsters { get; set; }
-
-    private static gamemode? Mode => gamemanager.Instance.currentgameprocess as gamemode;
+    private static gamemode? Mode => gamemode.Current;
 
     /// <summary>Makes the manager, unless there is one.</summary>
     public static void init()
@@ -56,23 +53,40 @@ public sealed partial class ingamemanager
 
     public static void release() => msInstance = null;
 
-    /// <summary>Draws the world and runs the units.</summary>
+    /// <summary>Draws the world, and runs the units, the quests and the result list.</summary>
     public void Process(float delta)
     {
+        RetireKillPopups();
+        if (gamemode.IsInfinity)
+        {
+            ProcessQuest(delta);
+        }
+
         world.Render();
         unitmanager.ProcessActor(delta);
+        ProcessResult(delta);
     }
 
     public void Release()
     {
+        ReleaseKillPopups();
         unitmanager.Reset();
         damagehud.Clear();
+        InifinityQuest.Reset();
+        ReleaseWindows();
+        ingameui.Release();
         inputcontrol.Release();
         release();
     }
 
-    /// <summary>Asks for a status at the end of the frame step.</summary>
-    public void setNextStatus(gamemode.GameStatus status) => Mode?.Request(gamemanager.GameMode.None, status);
+    /// <summary>Asks for a status at the end of the frame step; a run that has ended can only go to its result.</summary>
+    public void setNextStatus(gamemode.GameStatus status)
+    {
+        if (!HasEnded || status == gamemode.GameStatus.GameOver)
+        {
+            Mode?.Request(gamemanager.GameMode.None, status);
+        }
+    }
 
     /// <summary>Asks for another mode at the end of the frame step.</summary>
     public void setNextMode(gamemanager.GameMode mode) => Mode?.Request(mode, gamemode.GameStatus.None);
@@ -85,7 +99,11 @@ public sealed partial class ingamemanager
 
     private void Build()
     {
+        ingameui.InitMainUI();
+        inputcontrol.Init(ingameui.mainUI);
         InitIngameItem();
+        InitSpeed();
+        InitKillPopups();
         environment.time = Rng.Value;
     }
 }

@@ -21,6 +21,7 @@ public static class MainScene
         public const string Hud = "hud";
         public const string Dimmer = "deemed";
         public const string LoadingScreen = "LoadingScreen";
-        public const string Fade = "deemed";
+        public const string BloodScreen = "bloodscreen";
+        public const string BombScreen = "bombscreen";
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class TestGame
     {
         Player.currentStage = stage;
         Enter(gamemanager.GameMode.GameMode);
+        Battle.wave.isLock = true;
         Units.AllIngameObjects().ForEach(loot => loot.Release());
         Hero.equipSkills.Clear();
         Hero.position = Vector3.Zero;

@@ -126,6 +126,7 @@ public partial class Actor
     {
         if (type == eType.BOSS)
         {
+            Battle.ingameui.SetBossHp(hp / maxhp);
         }
         else if (this != Units.player && isDisplayHpBar)
         {

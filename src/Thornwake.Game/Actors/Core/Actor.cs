@@ -143,6 +143,7 @@ public partial class Actor : IUnitBase
         isDisable = true;
         Knockback.Pool.ReturnAll(knockbacks);
         (moving, attackmoving) = (0f, 0f);
+        InifinityQuest.insertKillEnemy(characterInfo);
         setActionOnlyOne(ActionNames.Dead);
         if (Units.player is { } player && player != this)
         {

@@ -41,6 +41,7 @@ public class ingameobject
     /// <summary>Seconds into its clip, or since it was collected.</summary>
     protected float time { get; set; }
 
+    private ItemFlag? itemFlag { get; set; }
 
     /// <summary>Places it in the grid as new.</summary>
     public virtual void init(Vector3 position)
@@ -88,10 +89,15 @@ public class ingameobject
     /// <summary>Keeps a marker on the HUD that leads to it.</summary>
     protected void ShowMarker(string icon, float delta)
     {
+        itemFlag ??= new ItemFlag(position, datamanager.ablityIcons.GetValueOrDefault(icon));
+        itemFlag.position = position;
+        itemFlag.update(delta);
     }
 
     protected void RemoveMarker()
     {
+        itemFlag?.Release();
+        itemFlag = null;
     }
 
     /// <summary>Puts walls that face outward on the sides of a box around it.</summary>

@@ -20,6 +20,9 @@ public sealed class treasuerchest : Loot
     {
         base.init(position);
         Hop(position, -Vector3.UnitZ * Rng.Range(0.65f, 1.2f), landingHeight: 0f, rise: Rng.Range(1f, 1.6f));
+
+        // At once, because a chest far from the view is not stepped.
+        ShowMarker(MarkerIcons.TreasureChest, 0f);
     }
 
     public override void process(float delta)
@@ -28,7 +31,8 @@ public sealed class treasuerchest : Loot
         {
             ProcessHop(delta);
         }
-        else if (!IsOpen)
+
+        if (!IsOpen)
         {
             ShowMarker(MarkerIcons.TreasureChest, delta);
         }
@@ -43,7 +47,7 @@ public sealed class treasuerchest : Loot
     public override void OnGet(Actor actor)
     {
         // Any other status has a window of its own up; the chest waits for that to close.
-        if (IsOpen || Battle.getGameStatus() != gamemode.GameStatus.Playing || Units.player is not { hp: > 0f })
+        if (IsOpen || !gamemode.Current!.IsInPlay || Units.player is not { hp: > 0f })
         {
             return;
         }
@@ -51,5 +55,6 @@ public sealed class treasuerchest : Loot
         RemoveMarker();
         EffectPool.Instance.Show(ActorEffects.Firework, position.WithY(FireworkHeight), FireworkLife);
         (status, checkVisible) = (Status.Pickup, false);
+        Battle.ingameui.InitAblityGetItem();
     }
 }

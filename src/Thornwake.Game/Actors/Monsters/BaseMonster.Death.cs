@@ -12,6 +12,15 @@ public partial class BaseMonster
         Battle.killmonsters++;
         setDefaultDirection(FacingState.Dying);
         base.Ondead();
+        if (hasEndSequence)
+        {
+            Battle.ingameui.PlayUIAnimation(ingameui.Clips.BossHpOutro);
+            if (Battle.wave.isEndGame)
+            {
+                Battle.SetGameClear();
+                return;
+            }
+        }
 
         DropLoot(Battle.playerInfo);
         if (hasEndSequence)
@@ -41,6 +50,12 @@ public partial class BaseMonster
 
     private void EndBossFight()
     {
+        if (hasEndSequence && Battle.wave.isLock)
+        {
+            Battle.wave.isLock = false;
+            CameraParent.Instance.anim.Play(CameraParent.Clips.BossDead);
+            Units.ReleaseFence();
+        }
     }
 
     private void DropLoot(IngamePlayerInfo run)

@@ -80,6 +80,7 @@ public sealed partial class Player
         ShowClip(ActionNames.Dead, short.MaxValue);
         if (Battle.getGameStatus() == gamemode.GameStatus.Playing)
         {
+            Battle.SetGameOver();
         }
     }
 
@@ -87,6 +88,7 @@ public sealed partial class Player
     {
         var stick = Battle.disableAction ? Vector2.Zero : Battle.inputcontrol.axis;
         var heading = isAutoInput ? Vector3.UnitX : stick.OnGround().Unit();
+        Battle.wave.playerDirection = heading.XZ();
         if (heading != Vector3.Zero)
         {
             (movingDir, direction, moving) = (heading, FacingAlong(heading), 1f);

@@ -77,6 +77,7 @@ public sealed partial class Player : Actor
             return;
         }
 
+        Battle.ingameui.OnDamage();
         damage = MathF.Max(damage, 1f);
         base.OnDamage(attacker, isCritical, stun, damage);
         if (attacker is not null)

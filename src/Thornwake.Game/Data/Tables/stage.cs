@@ -16,6 +16,7 @@ public sealed class StageInfo : TableRecord
     [ResourcePath(Thornwake.Game.MapFile.Folder)]
     public string FileName { get; init; } = "";
 
+    [ResourcePath(Thornwake.Game.WaveScript.Folder)]
     public string WaveFileName { get; init; } = "";
 
     [Translated]

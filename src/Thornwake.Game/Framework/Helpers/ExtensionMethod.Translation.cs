@@ -34,7 +34,7 @@ public static partial class ExtensionMethod
         }
 
         key = key.EndsWith('\n') ? key[..^1] : key;
-        if (key.Length == 0)
+        if (!key.Any(char.IsLetter))
         {
             return key;
         }

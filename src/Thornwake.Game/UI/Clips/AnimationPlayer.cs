@@ -70,6 +70,16 @@ public partial class AnimationPlayer : Component
         }
     }
 
+    /// <summary>Starts a clip and shows its first pose in this frame, so that what it brings in is never seen early.</summary>
+    public void PlayAtOnce(string name)
+    {
+        Play(name);
+        if (Clip is { } clip && FireDueEvents(clip))
+        {
+            StepLerps();
+        }
+    }
+
     public void Stop()
     {
         plays++;

@@ -13,8 +13,8 @@ public sealed class AnimationPlayerDeemed : AnimationPlayer
     /// <summary>Covers the screen in this very frame, and fades it in from there.</summary>
     public void Uncover()
     {
-        Node.SetShown(MainScene.Parts.Fade, true);
-        Node.SetColor(MainScene.Parts.Fade, Color.Black);
+        Node.SetShown(MainScene.Parts.Dimmer, true);
+        Node.SetColor(MainScene.Parts.Dimmer, Color.Black);
         Play(Clips.FadeOut);
     }
 
