@@ -99,6 +99,9 @@ public sealed unsafe class Desktop : IDisposable
         return !input.WantsToClose;
     }
 
+    /// <summary>Turns down the request to close the window.</summary>
+    public void KeepOpen() => input.WantsToClose = false;
+
     public void Dispose()
     {
         audio.Dispose();

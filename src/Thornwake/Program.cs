@@ -19,7 +19,7 @@ try
     var installation = new Installation(data);
     using var accounts = new BackgroundService(new AccountService(devices.Content, installation.StorePath, new()));
     using var host = new Host(devices, Random.Shared.Next());
-    Log.Sink = PrintLog;
+    Log.Sink = Log.PrintProblem;
     MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId(), deployment, devices.Http));
     desktop.Run(host);
 }
@@ -30,14 +30,6 @@ catch (Exception error) when (error is StartupException or DesktopException)
 catch (Exception error)
 {
     Fail(CrashReport.Write(error));
-}
-
-static void PrintLog(LogLevel level, string line)
-{
-    if (level != LogLevel.Trace)
-    {
-        Console.Error.WriteLine($"{level}: {line}");
-    }
 }
 
 static void Fail(string message)

@@ -3,8 +3,6 @@ namespace Thornwake.Authoring;
 /// <summary>Saves the meshes under a node as a mesh-model file, and shows such a file on a node.</summary>
 public static class modelobject
 {
-    private const string SkippedName = "FloorMesh";
-
     /// <exception cref="InvalidDataException">The format cannot hold the meshes; the old file is kept.</exception>
     public static void saveMeshModel(string path, Node root, Vector3 pivot)
     {
@@ -33,7 +31,7 @@ public static class modelobject
         List<Vector3> vertices,
         List<Vector2> uves)
     {
-        foreach (var renderer in root.Tree().Where(node => node.Name != SkippedName)
+        foreach (var renderer in root.Tree().Where(node => node.Name != PolyObject.FloorName)
             .Select(node => node.Get<MeshRenderer>()).OfType<MeshRenderer>())
         {
             foreach (var (submesh, material) in renderer.SharedMaterials.Index())

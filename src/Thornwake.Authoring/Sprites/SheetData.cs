@@ -88,7 +88,7 @@ public sealed class SheetData
     }
 
     // No texture is wider than the longest run.
-    private static IEnumerable<(ushort Head, Range Pixels)> RunsOf(Texture texture, int row)
+    private static IEnumerable<(ushort Head, System.Range Pixels)> RunsOf(Texture texture, int row)
     {
         int end = (row + 1) * texture.Width;
         for (int start = row * texture.Width, next = start; start < end; start = next)

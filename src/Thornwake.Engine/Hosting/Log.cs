@@ -22,6 +22,15 @@ public static class Log
     [field: PerRun]
     public static Action<LogLevel, string>? Sink { get; set; }
 
+    /// <summary>A sink that writes everything but the commentary to the terminal.</summary>
+    public static void PrintProblem(LogLevel level, string line)
+    {
+        if (level != LogLevel.Trace)
+        {
+            Console.Error.WriteLine($"{level}: {line}");
+        }
+    }
+
     [Conditional("DEBUG")]
     public static void Trace(string message) => Sink?.Invoke(LogLevel.Trace, message);
 

@@ -7,10 +7,10 @@ public sealed class BoxCollider : Collider
 
     [Authored] public Vector3 Size { get; set; } = Vector3.One;
 
-    private protected override bool CastLocal(Vector3 origin, Vector3 direction, out float distance, out Vector2 uv)
+    private protected override bool CastLocal(Vector3 origin, Vector3 direction, out float distance, out Face face)
     {
         var (min, max) = (Center - Size / 2f - origin, Center + Size / 2f - origin);
-        (distance, uv) = (float.NegativeInfinity, default);
+        (distance, face) = (float.NegativeInfinity, default);
         float leaves = float.PositiveInfinity;
         for (int axis = 0; axis < 3; axis++)
         {

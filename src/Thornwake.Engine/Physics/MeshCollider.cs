@@ -8,9 +8,9 @@ public sealed class MeshCollider : Collider
 
     [Authored] public Mesh? Mesh { get; set; }
 
-    private protected override bool CastLocal(Vector3 origin, Vector3 direction, out float distance, out Vector2 uv)
+    private protected override bool CastLocal(Vector3 origin, Vector3 direction, out float distance, out Face face)
     {
-        (distance, uv) = (float.PositiveInfinity, default);
+        (distance, face) = (float.PositiveInfinity, default);
         for (int submesh = 0; submesh < Mesh?.SubmeshCount; submesh++)
         {
             var vertices = Mesh.Vertices;
@@ -21,7 +21,8 @@ public sealed class MeshCollider : Collider
                 if (Meets(origin - a.Position, direction, b.Position - a.Position, c.Position - a.Position) is
                     var (along, toB, toC) && along < distance)
                 {
-                    (distance, uv) = (along, a.Uv + (b.Uv - a.Uv) * toB + (c.Uv - a.Uv) * toC);
+                    var uv = a.Uv + (b.Uv - a.Uv) * toB + (c.Uv - a.Uv) * toC;
+                    (distance, face) = (along, new(uv, a.Position, b.Position, c.Position));
                 }
             }
         }

@@ -2,7 +2,11 @@ namespace Thornwake.Engine;
 
 /// <summary>Where a ray met a collider.</summary>
 /// <param name="TextureCoordinate">Zero unless the collider is a mesh.</param>
-public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance, Vector2 TextureCoordinate);
+public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance, Vector2 TextureCoordinate)
+{
+    /// <summary>The corners of the mesh's triangle that was hit, in the world.</summary>
+    public (Vector3 A, Vector3 B, Vector3 C) Triangle { get; init; }
+}
 
 /// <summary>Casts rays against the running colliders.</summary>
 public static class Physics
@@ -16,10 +20,14 @@ public static class Physics
         foreach (var collider in Colliders)
         {
             if (Layers.InMask(collider.Node.Layer, layerMask) &&
-                collider.Cast(ray, out float distance, out var uv) && distance <= maxDistance)
+                collider.Cast(ray, out float distance, out var face) && distance <= maxDistance)
             {
                 maxDistance = distance;
-                hit = new(collider, ray.At(distance), distance, uv);
+                var node = collider.Node;
+                hit = new(collider, ray.At(distance), distance, face.Uv)
+                {
+                    Triangle = (node.ToWorld(face.A), node.ToWorld(face.B), node.ToWorld(face.C)),
+                };
             }
         }
 

@@ -8,7 +8,7 @@ namespace Thornwake.Platform;
 internal sealed unsafe class SdlInput(SdlWindow window) : IInputDevice
 {
     /// <summary>Whether the player has asked to close the window.</summary>
-    public bool WantsToClose { get; private set; }
+    public bool WantsToClose { get; set; }
 
     public void Poll(List<InputEvent> events)
     {
