@@ -9,7 +9,8 @@ internal sealed class TemplateStep : ContentStep
     public override void Build(BuildJob job)
     {
         var name = new YamlText(job.Source.At, job.Name);
-        var root = new NodeSource(job.Binder, name, job.Source, null, job.File.StartsWith(uiUtil.uiprefabPath, StringComparison.Ordinal));
+        bool isUi = job.File.StartsWith(uiUtil.uiprefabPath, StringComparison.Ordinal);
+        var root = new NodeSource(job.Binder, name, job.Source, null, isUi);
         job.Emit(job.Path, Templates.Extension, AssetJson.Write(Build(job, root)));
     }
 

@@ -35,7 +35,8 @@ internal sealed class ClipWriter(BuildJob job, ClipSource source)
 
         if (step.Call is { } call)
         {
-            events.Add(clip.CallbackSequence, new() { func = CheckedCallback(call) }, Kind.OnCallBack, step.At, 0f, nameof(AnimationPlayer.OnOnCallBack));
+            events.Add(clip.CallbackSequence, new() { func = CheckedCallback(call) },
+                Kind.OnCallBack, step.At, 0f, nameof(AnimationPlayer.OnOnCallBack));
         }
 
         return events.Count > before ? true : throw new ContentException(step.Place, "this step does nothing");
@@ -48,7 +49,8 @@ internal sealed class ClipWriter(BuildJob job, ClipSource source)
             [(Kind.AnchoredPositionX, step.X), (Kind.AnchoredPositionY, step.Y), (Kind.Width, step.Width), (Kind.Height, step.Height)];
         foreach (var (kind, change) in ofRect)
         {
-            AddLerp(cue, kind, change, clip.UITransformSequences, (from, to) => new() { from = from, to = to, curve = step.Ease, isfromorigin = change!.From is null });
+            AddLerp(cue, kind, change, clip.UITransformSequences, (from, to) =>
+                new() { from = from, to = to, curve = step.Ease, isfromorigin = change!.From is null });
         }
 
         (Kind Kind, Change<float>? Change)[] ofPose =
@@ -83,7 +85,8 @@ internal sealed class ClipWriter(BuildJob job, ClipSource source)
 
         if (step.Active is { } active)
         {
-            events.Add(clip.ActiveObjectSequences, cue.Aim(new ActiveObjectSequence { active = active }), Kind.ActiveObject, cue.Time, 0f);
+            events.Add(clip.ActiveObjectSequences, cue.Aim(new ActiveObjectSequence { active = active }),
+                Kind.ActiveObject, cue.Time, 0f);
         }
 
         if (step.Material is not null)

@@ -43,7 +43,7 @@ public sealed partial class gamemode : gameprocess
     public float resurrectionTime { get; private set; } = ResurrectionOffer;
 
     /// <summary>The game's mode, while it is a battle.</summary>
-    public static gamemode? Current => gamemanager.Instance.currentgameprocess as gamemode;
+    public static gamemode? Current => gamemanager.Instance.getGameMode();
 
     /// <summary>Play is running and nothing is about to stop it, so a window may.</summary>
     public bool IsInPlay => (gameStatus, nextGameStatus, nextGameMode) is
