@@ -42,11 +42,15 @@ public sealed class Figure
             .ToArray();
     });
 
-    /// <summary>The view that serves a turn; on a tie, the earlier and the unmirrored.</summary>
+    /// <summary>The nearest view to a turn; a figure that goes sideways shows its face rather than its back.</summary>
     public (int View, bool Mirrored) ViewFor(float turn)
     {
         var asDrawn = Views.Select((drawn, view) => (Turn: drawn, Choice: (view, false)));
         var mirrored = Views.Select((drawn, view) => (Turn: -drawn, Choice: (view, true)));
-        return asDrawn.Concat(mirrored).MinBy(option => Math.Abs(Math.IEEERemainder(option.Turn - turn, 360))).Choice;
+        return asDrawn.Concat(mirrored)
+            .MinBy(option => (IsAway(option.Turn) && !IsAway(turn), Between(option.Turn, turn))).Choice;
+
+        static bool IsAway(float turn) => Between(turn, 0f) > 90f;
+        static float Between(float one, float other) => MathF.Abs(MathF.IEEERemainder(one - other, 360f));
     }
 }

@@ -31,6 +31,14 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void Only_a_figure_that_goes_away_shows_its_back()
+    {
+        var figure = new Figure { Palette = new(), Views = [30f, 140f] };
+
+        Assert.Equal([(0, false), (0, true), (1, false), (1, true)], new[] { 90f, -90f, 135f, -135f }.Select(figure.ViewFor));
+    }
+
+    [Fact]
     public void Poses_are_held_and_placed_from_the_feet_and_equal_ones_share_a_sprite()
     {
         var (file, sheet) = Build(Pip);
