@@ -19,6 +19,7 @@ public sealed class ActionTests : IDisposable
           steps:
             - attack: {penetrate: 1, boundList: [{type: Box, size: 1}], hitStopdurtaion: 0.2, knockbackrange: 2,
                        knockbackduration: 0.25, knockbackcurve: 1}
+        burst: {length: 0.1, steps: [{each: 1..4, projectile: 1000}]}
         dash: {length: 0.5, steps: [{for: 0.2, dash: true}]}
         """;
 
@@ -38,12 +39,12 @@ public sealed class ActionTests : IDisposable
 
     public ActionTests()
     {
-        game.AddSources(("Actions/test.yaml", Actions));
+        game.AddSources(("Actions/test.yaml", Actions), ("Table/projectiles.yaml", "[{id: 1000}]"));
         actor = game.Dummy(0f, 2f);
         actor.team = Team.A;
         actor.setDirection(Direction.U);
         actor._Anim!.setDirection(Direction.U);
-        foreach (string name in (string[])["drift", "rest", "jab", "trap", "heave", "dash"])
+        foreach (string name in (string[])["drift", "rest", "jab", "trap", "heave", "burst", "dash"])
         {
             Actor.loadMetaAction(actor.actionData[name] = "test/" + name);
         }
@@ -110,6 +111,22 @@ public sealed class ActionTests : IDisposable
         game.StepFor(0.5f);
         Assert.Equal(3.5f, target.position.Z, 0.1f);
         Assert.Empty(actor.metaactions);
+    }
+
+    [Theory]
+    [InlineData(SkillInfo.eType.NearTurn, new[] { 0, 1, 2 })]
+    [InlineData(SkillInfo.eType.FarTurn, new[] { 2, 1, 0 })]
+    [InlineData(SkillInfo.eType.NearLockOn, new[] { 1, 1, 1, 1 })]
+    public void A_skill_hands_its_shots_the_targets_in_range_in_its_own_order(SkillInfo.eType order, int[] expected)
+    {
+        List<Actor?> targets = [game.Dummy(0.5f, 2f), game.Dummy(0f, 3f), game.Dummy(0f, 0.6f), game.Dummy(0f, 3.9f)];
+        var skill = new SkillInfo { id = -1, Name = "burst", targetType = order, checkRange = 1.5f, DmgValue = [1f] };
+        actor.equipSkills.Add(new EquipSkill(skill));
+
+        actor.StartSkill(skill);
+
+        var shots = game.Units.GetUnitContainer(actor.position).projectiles;
+        Assert.Equal(expected, shots.Select(shot => targets.IndexOf(shot.target)));
     }
 
     [Fact]
