@@ -6,11 +6,15 @@ namespace Thornwake.Bench;
 internal sealed class FrameMeter
 {
     private readonly List<double> milliseconds = [];
-    private long bytes;
+    private readonly List<long> bytes = [];
 
     public double MedianMilliseconds => Percentile(50);
 
-    public double BytesPerFrame => (double)bytes / milliseconds.Count;
+    public double BytesPerFrame => bytes.Average();
+
+    public long MedianBytes => bytes.Order().ElementAt(bytes.Count / 2);
+
+    public int FramesThatAllocated => bytes.Count(allocated => allocated > 0);
 
     public void Measure(Action frame, int frames = 1)
     {
@@ -20,7 +24,7 @@ internal sealed class FrameMeter
             long start = Stopwatch.GetTimestamp();
             frame();
             var elapsed = Stopwatch.GetElapsedTime(start);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             milliseconds.Add(elapsed.TotalMilliseconds);
         }
     }

@@ -26,7 +26,11 @@ internal sealed class CrowdCommand : BenchCommand
             small = Time(battle, SmallCrowd, count);
             battle.CeaseFire();
             Measure(battle, WarmUpFrames);
-            Report("quiet_frame_bytes", Measure(battle, count).Meter.BytesPerFrame);
+
+            // Now and then a list or a pool still grows to a new peak; the count shows how rarely.
+            var quiet = Measure(battle, count).Meter;
+            Report("quiet_frame_bytes", quiet.MedianBytes);
+            Report("quiet_frames_allocating", quiet.FramesThatAllocated);
         }
 
         using var large = new CrowdBattle(LargeCrowd);

@@ -7,6 +7,7 @@ namespace Thornwake.Tests;
 public sealed partial class TestGame
 {
     public const int Slime = 1001;
+    public const int StatueId = 3000;
 
     // Long enough for the opening zoom and the HUD's intro.
     private const float OpeningTime = 3f;

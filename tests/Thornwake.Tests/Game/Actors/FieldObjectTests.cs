@@ -81,6 +81,39 @@ public sealed class FieldObjectTests
     }
 
     [Fact]
+    public void Elites_leave_treasure_chests_which_open_one_at_a_time()
+    {
+        using var game = TestGame.OnField();
+        for (int i = 0; i < 2; i++)
+        {
+            var elite = new BaseMonster { team = Team.B };
+            elite.init(Vector3.UnitZ * 3f, TestGame.Slime, SOTable.CharacterInfo.eType.ELITEBOSS, ActionNames.Idle, Direction.D);
+            elite.hp = 0f;
+        }
+
+        game.StepFor(1f);
+        game.Hero.itemEatRange = 3f;
+        game.Step(10);
+
+        Assert.Equal(gamemode.GameStatus.GetItem, game.Mode.gameStatus);
+        Assert.Equal([false, true], game.Lying<treasuerchest>().Select(box => box.IsOpen).Order());
+    }
+
+    [Fact]
+    public void Blows_wear_the_statue_down_without_moving_it_and_its_fall_ends_the_fight()
+    {
+        using var game = TestGame.OnField();
+        var statue = game.Spawn(TestGame.StatueId, 0f, 2f);
+        statue.hp = 20f;
+        game.Spawn(1007, 0.5f, 3f).curTarget = statue;
+
+        game.StepUntil(() => statue.hp == 0f);
+        game.Step();
+
+        Assert.Equal((Vector3.UnitZ * 2f, gamemode.GameStatus.Resurrection), (statue.position, game.Mode.gameStatus));
+    }
+
+    [Fact]
     public void A_fence_stops_and_stings_the_hero_and_one_raised_after_another_is_whole()
     {
         using var game = TestGame.OnField();

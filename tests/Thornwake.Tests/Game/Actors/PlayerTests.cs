@@ -113,6 +113,20 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void A_dying_hero_stays_where_it_fell_and_lies_there_through_the_offer()
+    {
+        using var game = TestGame.OnField();
+        var hero = game.Hero;
+        (hero.hp, hero.isAutoInput) = (0f, true);
+
+        game.StepUntil(() => game.Mode.gameStatus == gamemode.GameStatus.Resurrection, 2f);
+        game.StepFor(2f);
+
+        Assert.Equal(Vector3.Zero, hero.position);
+        Assert.All(((Avarta)hero._Anim!).animations, layer => Assert.Equal(ActionNames.Dead, layer!.currentclip));
+    }
+
+    [Fact]
     public void A_kill_streak_grants_a_spell_without_damage()
     {
         using var game = TestGame.OnField();

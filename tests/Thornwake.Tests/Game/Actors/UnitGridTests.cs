@@ -93,7 +93,7 @@ public sealed class UnitGridTests : IDisposable
             [.. Scene.AllNodes().Where(node => node.IsActiveInScene && node.Name != "Sound" && node.Parent?.Name is null or "hud")
                 .Select(node => node.Name).Order()];
         var before = Shown();
-        game.Spawn(3000, 0f, 2f);
+        game.Spawn(TestGame.StatueId, 0f, 2f);
         game.Spawn(1005, 0f, 1f).OnDamage(game.Hero, isCritical: true, stun: 0f, damage: 1f);
         _ = new IngameItems(Vector3.UnitZ * 3f, game.Player.WornItems.First().itemID);
         _ = new Meat(Vector3.UnitZ * 3f);
@@ -102,6 +102,27 @@ public sealed class UnitGridTests : IDisposable
         game.EnterField();
 
         Assert.Equal(before, Shown());
+    }
+
+    [Fact]
+    public void A_warm_frame_in_which_nothing_is_born_allocates_nothing()
+    {
+        game.Hero.dontDamageTime = 100f;
+        Scatter(100, spread: 1.5f).ForEach(monster => monster.equipSkills.Clear());
+        game.Spawn(Ferret.CharacterId, 0f, 0f);
+        crystal.Drop(Vector3.UnitZ * 5f, kind: 0);
+        game.StepFor(10f);
+
+        int allocating = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+
+        // A list or a pool may still grow to a new peak.
+        Assert.InRange(allocating, 0, 8);
     }
 
     private static Vector3 RandomPoint(float spread) => new(Rng.Range(-spread, spread), 0f, Rng.Range(-spread, spread));
