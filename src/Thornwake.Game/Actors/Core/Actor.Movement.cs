@@ -68,7 +68,8 @@ public partial class Actor
             return;
         }
 
-        bool isInStep = Layered?.animations is { } layers && layers[BodyLayer]?.currentclip == layers[LegsLayer]?.currentclip;
+        bool isInStep = Layered?.animations is { } layers &&
+            layers[BodyLayer]?.currentclip == layers[LegsLayer]?.currentclip;
         RemoveAction(ActionNames.Run);
         setAction(gait);
         if (isInStep)

@@ -66,7 +66,8 @@ public sealed class ActionTests : IDisposable
     [Fact]
     public void An_unknown_handler_record_or_pattern_is_logged_and_skipped()
     {
-        game.Battle.actionContainers["test/rest"] = new() { length = 1f, Events = [new() { function = "OnNap", direction = -1 }] };
+        game.Battle.actionContainers["test/rest"] =
+            new() { length = 1f, Events = [new() { function = "OnNap", direction = -1 }] };
         actor.setAction("rest");
         new BaseMonster().init(Vector3.Zero, 7, default, ActionNames.Idle, Direction.D);
         Assert.Null(game.Units.GetActor("Dragon"));

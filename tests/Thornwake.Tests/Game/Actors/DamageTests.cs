@@ -16,7 +16,8 @@ public sealed class DamageTests : IDisposable
         (actor.moreAtk, actor.moreAtkRate, actor.moreCriticalDmg, actor.moreCriticalRate) = (4f, 1f, 0.5f, 0.2f);
         actor.passiveSkills[Passives.Critical] = 7;
 
-        var hits = Enumerable.Range(0, 4000).Select(_ => (Damage: actor.GetAttack(out bool isCritical), isCritical)).ToList();
+        var hits = Enumerable.Range(0, 4000)
+            .Select(_ => (Damage: actor.GetAttack(out bool isCritical), isCritical)).ToList();
 
         Assert.All(hits, hit => Assert.Equal((own + 4f) * (hit.isCritical ? 3f : 1f) + own, hit.Damage));
         Assert.Equal(0.6, hits.Count(hit => hit.isCritical) / 4000.0, 0.03);

@@ -87,7 +87,8 @@ public sealed class FieldObjectTests
         for (int i = 0; i < 2; i++)
         {
             var elite = new BaseMonster { team = Team.B };
-            elite.init(Vector3.UnitZ * 3f, TestGame.Slime, SOTable.CharacterInfo.eType.ELITEBOSS, ActionNames.Idle, Direction.D);
+            elite.init(
+                Vector3.UnitZ * 3f, TestGame.Slime, SOTable.CharacterInfo.eType.ELITEBOSS, ActionNames.Idle, Direction.D);
             elite.hp = 0f;
         }
 

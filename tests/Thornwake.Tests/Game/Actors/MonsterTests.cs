@@ -15,7 +15,8 @@ public sealed class MonsterTests : IDisposable
     {
         var hero = game.Hero;
         hero.morehp = 1e5f;
-        foreach (var record in datamanager.characters.Items.Where(row => row.skills.Length > 0 && row.Type == SOTable.CharacterInfo.eType.JAKO))
+        var armed = datamanager.characters.Items.Where(row => row.skills.Length > 0);
+        foreach (var record in armed.Where(row => row.Type == SOTable.CharacterInfo.eType.JAKO))
         {
             (hero.position, hero.hp) = (Vector3.Zero, hero.maxhp);
             var monster = game.Spawn(record.id, 0f, record.Pattern == nameof(MovingFlower) ? 4.5f : 1.2f);

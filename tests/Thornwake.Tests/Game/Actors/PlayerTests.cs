@@ -55,7 +55,8 @@ public sealed class PlayerTests
 
             game.Step();
             Assert.All(layers, layer => Assert.True(
-                layer!.currentclip is { } clip && (hero.isPlaySkillAction() || clip == layers[1]!.currentclip), $"at {frame}"));
+                layer!.currentclip is { } clip && (hero.isPlaySkillAction() || clip == layers[1]!.currentclip),
+                $"at {frame}"));
         }
     }
 

@@ -13,7 +13,8 @@ public sealed class ProjectileBaseTests : IDisposable
     [InlineData(Passives.Spear, 1, "xx..")]
     [InlineData(Passives.Spear, 5, "xxx.")]
     [InlineData(Passives.Reflect, 1, "x..x")]
-    public void Passives_decide_who_a_shot_strikes_and_do_not_stay_with_it_in_the_pool(string passive, int points, string struck)
+    public void Passives_decide_who_a_shot_strikes_and_do_not_stay_with_it_in_the_pool(
+        string passive, int points, string struck)
     {
         Actor[] row = [game.Dummy(0f, 0.6f), game.Dummy(0f, 1.1f), game.Dummy(0f, 1.5f), game.Dummy(0.4f, 0.5f)];
         string Volley()

@@ -31,7 +31,8 @@ public sealed class UnitGridTests : IDisposable
                 living.Where(actor => actor != hero && box.Touches(actor)),
                 Hits(hit => Units.colllisioncheckObbToCylinder(hero, point, forward, size, hit)));
             Assert.Equal(
-                living.Where(actor => actor != hero && Units.isContainScreen(actor) && Distance(actor) <= radius).MinBy(Distance),
+                living.Where(actor => actor != hero && Units.isContainScreen(actor) && Distance(actor) <= radius)
+                    .MinBy(Distance),
                 Units.findNearActor(hero, point, radius, null));
         }
     }
@@ -90,8 +91,10 @@ public sealed class UnitGridTests : IDisposable
     public void A_battle_leaves_nothing_in_the_scene_for_the_next()
     {
         List<string> Shown() =>
-            [.. Scene.AllNodes().Where(node => node.IsActiveInScene && node.Name != "Sound" && node.Parent?.Name is null or "hud")
-                .Select(node => node.Name).Order()];
+        [
+            .. Scene.AllNodes().Where(node => node.IsActiveInScene && node.Parent?.Name is null or "hud")
+                .Select(node => node.Name).Where(name => name != "Sound").Order(),
+        ];
         var before = Shown();
         game.Spawn(TestGame.StatueId, 0f, 2f);
         game.Spawn(1005, 0f, 1f).OnDamage(game.Hero, isCritical: true, stun: 0f, damage: 1f);
