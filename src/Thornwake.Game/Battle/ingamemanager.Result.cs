@@ -31,7 +31,8 @@ public sealed partial class ingamemanager
             return;
         }
 
-        screen.SetText(ResultParts.Stage, gamemode.IsInfinity ? "ENDLESS RUN".tr() : $"STAGE {gamemanager.Instance.playerInfo.currentStage + 1}");
+        screen.SetText(ResultParts.Stage,
+            gamemode.IsInfinity ? "ENDLESS RUN".tr() : $"STAGE {gamemanager.Instance.playerInfo.currentStage + 1}");
         screen.SetShown(ResultParts.Won, isCleared);
         screen.SetShown(ResultParts.Lost, !isCleared);
         screen.SetText(ResultParts.Kills, $"{killmonsters}");

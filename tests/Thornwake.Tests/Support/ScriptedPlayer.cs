@@ -17,7 +17,8 @@ public sealed partial class ScriptedPlayer(ScriptedInput input)
     private const int CrowdWorthBomb = 45;
     private const int LootWorthMagnet = 40;
 
-    private static readonly string[] Reels = [.. Enumerable.Range(0, ingameui.ReelCount).Select(i => $"SelectAbility/Window/Slot-{i}")];
+    private static readonly string[] Reels =
+        [.. Enumerable.Range(0, ingameui.ReelCount).Select(i => $"SelectAbility/Window/Slot-{i}")];
 
     private int frame;
     private bool isHoldingPad;

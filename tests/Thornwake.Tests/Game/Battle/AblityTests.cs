@@ -99,8 +99,8 @@ public sealed class AblityTests
         }
 
         Assert.Equal([1, 3, 5], sizes.Order());
-        Assert.All([Boomerang, Yoyo], id =>
-            Assert.Equal(datamanager.skills.GetSkillInfo(id)!.maxlevel, game.Hero.PlayerEquipedSkills.Count(taken => taken == id)));
+        Assert.All([Boomerang, Yoyo], id => Assert.Equal(
+            datamanager.skills.GetSkillInfo(id)!.maxlevel, game.Hero.PlayerEquipedSkills.Count(taken => taken == id)));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Thornwake.Tests;
 
 public sealed class EndingTests
 {
-    private const string EndBoss = "0,ONENDBOSS,CIRCLE,7,1013,1,1";
+    private const string EndBoss = "0,ONENDBOSS,CIRCLE,7,1201,1,1";
     private const string Offer = "ResurrectionPopup";
 
     [Fact]
@@ -121,7 +121,8 @@ public sealed class EndingTests
         game.Backend.Release();
         game.StepUntil(() => game.IsShown("GameOver/Close"));
         var slots = game.Shown("GameOver/Window/Scroll View/Viewport/Content").Children;
-        Assert.Equal(game.Battle.rewardItems.Select(line => $"{line.count}"), slots.Select(slot => slot.Require<Label>("Num").Text));
+        Assert.Equal(
+            game.Battle.rewardItems.Select(line => $"{line.count}"), slots.Select(slot => slot.Require<Label>("Num").Text));
         Assert.True(slots.Count > 1 && slots[0].Child("Gold").Active);
         Assert.Equal($"Lv.{game.Stored.Growth.Level}", game.Text("GameOver/accountExp/Label"));
     }
@@ -181,7 +182,8 @@ public sealed class EndingTests
                 () => game.Hero.hp = 0f,
                 () => game.Battle.playerInfo.tempexp += game.Battle.playerInfo.maxexp,
                 () => new treasuerchest(game.Hero.position).OnGet(game.Hero),
-                () => game.Monsters.FindAll(monster => !monster.isDisable && dice.Next(4) == 0).ForEach(monster => monster.hp = 0f),
+                () => game.Monsters.FindAll(monster => !monster.isDisable && dice.Next(4) == 0)
+                    .ForEach(monster => monster.hp = 0f),
                 () => game.Backend.Hold(),
                 () => game.Backend.Release(newestFirst: true),
                 () => TapIfShown("MainUI/Top/TopBG/Base/Pause"),

@@ -62,7 +62,8 @@ public sealed class HudTests
         game.Tap(PauseButton);
         game.StepFor(2f);
         Assert.Equal("01:01", game.Text("MainUI/Top/Time"));
-        Assert.Equal(game.Hero.PlayerEquipedSkills.Count, game.Shown("Pause/Window/Scroll View/Viewport/Content").Children.Count);
+        Assert.Equal(
+            game.Hero.PlayerEquipedSkills.Count, game.Shown("Pause/Window/Scroll View/Viewport/Content").Children.Count);
         game.Tap("Pause/Window/Options/Bgm/On");
         Assert.True(game.Manager.localSettings.bgmMute);
         game.Tap("Pause/Window/Resume");
@@ -110,7 +111,7 @@ public sealed class HudTests
     {
         using var game = TestGame.SignedIn();
         game.Manager.localSettings.language = language;
-        game.StartRun(0, "0,VIEWBOSSWARNING\n1,ONBOSS,NONE,1013,1,1");
+        game.StartRun(0, "0,VIEWBOSSWARNING\n1,ONBOSS,NONE,1204,1,1");
         game.Hero.dontDamageTime = 99f;
 
         foreach (var open in (Action[])[game.Battle.ingameui.SetPause, game.Battle.ingameui.InitAblityGetItem,
@@ -131,7 +132,8 @@ public sealed class HudTests
     public void A_dragged_ability_follows_the_pointer_and_returns_to_its_cell()
     {
         using var game = TestGame.InBattle();
-        game.AddSources(("ui/prefabs/cell.yaml", "{size: 80, InventoryItem: {}, children: {BackGround: {children: {Icon: {Image: {}}}}}}"));
+        game.AddSources(("ui/prefabs/cell.yaml",
+            "{size: 80, InventoryItem: {}, children: {BackGround: {children: {Icon: {Image: {}}}}}}"));
         var cell = Templates.Load("ui/prefabs/cell")!.Clone(game.Manager.uiroot);
         var (from, to) = (Viewport.Size / 2f, new Vector2(100f, 700f));
 

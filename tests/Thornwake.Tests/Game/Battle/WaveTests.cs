@@ -57,7 +57,8 @@ public sealed class WaveTests
         var ring = Entrants(game, runs: 70);
 
         Assert.Equal(12, ring.Count);
-        Assert.Equal(0f, (ring.Aggregate(Vector3.Zero, (sum, monster) => sum + monster.position) / 12f - game.Hero.position).Length(), 0.01f);
+        var middle = ring.Aggregate(Vector3.Zero, (sum, monster) => sum + monster.position / ring.Count);
+        Assert.Equal(0f, Vector3.Distance(middle, game.Hero.position), 0.01f);
         Assert.All(ring, monster => Assert.Equal(rises, monster.isAction(ActionNames.Appear)));
         Assert.Equal(rises, ring.Exists(game.Units.isContainScreen));
     }
@@ -71,7 +72,7 @@ public sealed class WaveTests
     public void A_boss_clears_the_field_and_holds_the_clock_behind_its_fence_until_it_dies(string fence, int stage, int posts)
     {
         using var game = TestGame.InBattle(
-            $"0,NORMAL,0,1,1001,100,5,1,1\n0.5,ONBOSS,{fence},1013,1,1\n{TestGame.QuietScript}", stage);
+            $"0,NORMAL,0,1,1001,100,5,1,1\n0.5,ONBOSS,{fence},1201,1,1\n{TestGame.QuietScript}", stage);
         game.Hero.dontDamageTime = 99f;
         game.Hero.position = game.Hero.position.WithX(3f);
 
@@ -94,7 +95,7 @@ public sealed class WaveTests
     [Fact]
     public void The_hero_walks_into_the_fence_at_its_own_speed()
     {
-        using var game = TestGame.InBattle("0.5,ONBOSS,CIRCLE,7,1013,1,1");
+        using var game = TestGame.InBattle("0.5,ONBOSS,CIRCLE,7,1201,1,1");
         game.Hero.moreSpeed = 1f;
         game.StepUntil(() => game.Hero.isForceMove);
         game.Step(2);

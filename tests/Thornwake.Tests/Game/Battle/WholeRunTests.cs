@@ -14,7 +14,8 @@ public sealed class WholeRunTests
 
         game.Play(new(game.Input), seconds: 900f, until: () => statuses.Add(game.Status) && game.Status == GameStatus.GameOver);
 
-        Assert.Superset(new HashSet<GameStatus> { GameStatus.SelectAblity, GameStatus.GetItem, GameStatus.StageClear }, statuses);
+        Assert.All([GameStatus.SelectAblity, GameStatus.GetItem, GameStatus.StageClear],
+            seen => Assert.Contains(seen, statuses));
         Leave(game);
         Assert.Equal(1, game.Player.clearedStage);
         Assert.True(game.Player.coin > gold + datamanager.stageTable.GetStageInfo(0)!.RewardGold);
