@@ -25,6 +25,9 @@ public abstract partial class Emitter : EffectRenderer
     /// <summary>Whether this play goes round again; it goes back to <see cref="Loop"/> when switched on.</summary>
     public bool IsLooping { get; set; }
 
+    /// <summary>How fast it plays; it goes back to 1 when switched on.</summary>
+    public float Pace { get; set; } = 1f;
+
     public bool IsEmitting { get; private set; }
 
     public bool IsPaused { get; private set; }
@@ -57,7 +60,7 @@ public abstract partial class Emitter : EffectRenderer
     // Late, so that an effect emits only after whoever took it from the pool has placed it.
     protected internal override void OnLateUpdate()
     {
-        float delta = isFresh ? Prewarm : IsPaused ? 0f : IgnoresPause ? Clock.RealDelta : Clock.Delta;
+        float delta = isFresh ? Prewarm : IsPaused ? 0f : IgnoresPause ? Clock.RealDelta : Clock.Delta * Pace;
         isFresh = false;
         Elapsed += delta;
         if (IsEmitting)
@@ -70,7 +73,7 @@ public abstract partial class Emitter : EffectRenderer
 
     protected override void OnEnable()
     {
-        (IsLooping, IsPaused, Elapsed) = (Loop, false, 0.0);
+        (IsLooping, IsPaused, Elapsed, Pace) = (Loop, false, 0.0, 1f);
         Clear();
         Begin();
     }

@@ -29,6 +29,7 @@ public sealed partial class ScriptedPlayer
     private void Look()
     {
         threats.Clear();
+        warnings.Clear();
         (goal, goalCost, lootInSight) = (null, float.MaxValue, 0);
         var here = Hero.position.XZ();
         foreach (var cell in Battle.unitmanager.unitCotainers.Values)
@@ -68,6 +69,7 @@ public sealed partial class ScriptedPlayer
 
         var place = actor.position.XZ();
         Fear(place, actor.radius, MonsterBerth, here);
+        CollectWarnings(actor, warnings);
         if (actor.type != SOTable.CharacterInfo.eType.JAKO)
         {
             // An elite or a boss is fought from just out of its reach.
@@ -130,7 +132,7 @@ public sealed partial class ScriptedPlayer
             cost += nearness * nearness;
         }
 
-        return cost + Beyond(place.X, Battle.world.width) + Beyond(place.Y, Battle.world.height);
+        return cost + WarningCost(place) + Beyond(place.X, Battle.world.width) + Beyond(place.Y, Battle.world.height);
 
         static float Beyond(float coordinate, float extent) =>
             extent > 0f ? MathF.Max(MathF.Abs(coordinate) + WallBerth - extent / 2f, 0f) / WallBerth : 0f;

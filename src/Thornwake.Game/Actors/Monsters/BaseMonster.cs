@@ -52,6 +52,20 @@ public partial class BaseMonster : Actor
     {
     }
 
+    protected override void ActorProcess(float delta)
+    {
+        base.ActorProcess(delta);
+
+        // A warning must last until its blow falls, through a level-up or a stun and at any battle speed.
+        for (int i = 0; i < metaactions.Count; i++)
+        {
+            foreach (var instance in metaactions[i].effectLists)
+            {
+                instance.Get<EffectController>()?.KeepStep(delta);
+            }
+        }
+    }
+
     protected override void processAction(float delta)
     {
         if (isAction(ActionNames.Appear))

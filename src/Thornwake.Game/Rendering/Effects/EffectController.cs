@@ -6,6 +6,7 @@ public sealed class EffectController : Component
     private readonly List<Emitter> particles = [];
     private float pauseTime;
     private float elapsedTime;
+    private float nextPace = 1f;
 
     /// <summary>It has nothing to time until <see cref="Init"/>.</summary>
     public EffectController() => Disarm();
@@ -28,10 +29,14 @@ public sealed class EffectController : Component
     /// <summary>The pool that it goes back to.</summary>
     public string filename { get; private set; } = "";
 
+    /// <summary>How fast the effect runs in this frame, against engine time.</summary>
+    public float Pace { get; private set; } = 1f;
+
     public void Init(string filename, Status status, float playtime, float pauseTime, float lifeTime)
     {
         (this.filename, this.status, playTime) = (filename, status, playtime);
         (this.pauseTime, this.lifeTime, elapsedTime) = (pauseTime, lifeTime, 0f);
+        Pace = nextPace = 1f;
         particles.Clear();
         Node.CollectInTree(particles);
         Enabled = true;
@@ -56,12 +61,21 @@ public sealed class EffectController : Component
         }
     }
 
+    /// <summary>Makes the effect's next step last so many seconds, in place of the engine's.</summary>
+    public void KeepStep(float delta) => nextPace = Clock.Delta > 0f ? delta / Clock.Delta : 1f;
+
     /// <summary>Stops the timing until the next <see cref="Init"/>, and leaves nothing for a hit stop to restart.</summary>
     internal void Disarm() => (Enabled, status) = (false, Status.PlayAndStop);
 
     protected override void OnUpdate()
     {
+        (Pace, nextPace) = (nextPace, 1f);
+        foreach (var emitter in particles)
+        {
+            emitter.Pace = Pace;
+        }
+
         Process();
-        elapsedTime += Clock.Delta;
+        elapsedTime += Clock.Delta * Pace;
     }
 }

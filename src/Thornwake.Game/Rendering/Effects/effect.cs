@@ -19,7 +19,7 @@ public sealed class effect : Component
 
     protected override void OnUpdate()
     {
-        currenttime += Clock.Delta;
+        currenttime += Clock.Delta * (Node.Get<EffectController>()?.Pace ?? 1f);
         if (!byeflag && currenttime > byetime)
         {
             byeflag = true;
