@@ -34,7 +34,14 @@ public sealed partial class ingameui
         button.SetText(StockParts.Count, $"x{count}");
     }
 
-    public void OnDamage() => bloodScreen.Start();
+    public void OnDamage()
+    {
+        // Flashes fade only during play, so one from a stray shot after the end would stay.
+        if (!Battle.HasEnded)
+        {
+            bloodScreen.Start();
+        }
+    }
 
     /// <summary>The look and sound of the bomb, without its damage.</summary>
     public void OnBombScreen()

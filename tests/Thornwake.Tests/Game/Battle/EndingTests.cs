@@ -95,10 +95,11 @@ public sealed class EndingTests
         }
 
         boss.hp = 0f;
+        game.Battle.ingameui.OnDamage();
         game.StepFor(7f);
 
         Assert.Equal(isCleared ? GameStatus.StageClear : GameStatus.GameOver, game.Status);
-        Assert.False(game.IsShown(Offer) || game.IsShown("SelectAbility"));
+        Assert.False(game.IsShown(Offer) || game.IsShown("SelectAbility") || game.IsShown("bloodscreen"));
         Leave(game);
         Assert.Equal(isCleared ? 1 : 0, game.Stored.ClearedStage);
     }
