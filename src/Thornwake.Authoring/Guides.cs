@@ -34,9 +34,10 @@ public static class Guides
     {
         for (int angle = 0; angle < 360; angle += CircleStep)
         {
-            DebugLines.Draw(
-                centre + Rotations.Yaw(angle).Forward() * radius, centre + Rotations.Yaw(angle + CircleStep).Forward() * radius, color);
+            DebugLines.Draw(At(angle), At(angle + CircleStep), color);
         }
+
+        Vector3 At(int angle) => centre + Rotations.Yaw(angle).Forward() * radius;
     }
 
     public static void Arrow(Vector3 from, Vector3 to, Color color)

@@ -9,7 +9,8 @@ public static class Png
 
     public static byte[] Encode(Texture texture)
     {
-        using var image = SKImage.FromPixelCopy(Format(texture.Width, texture.Height), Flipped(texture.Pixels, texture.Width));
+        using var image =
+            SKImage.FromPixelCopy(Format(texture.Width, texture.Height), Flipped(texture.Pixels, texture.Width));
         using var file = image.Encode(SKEncodedImageFormat.Png, quality: 100);
         return file.ToArray();
     }
@@ -29,7 +30,8 @@ public static class Png
             : throw new InvalidDataException("its pixels are damaged or cut short");
     }
 
-    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     // Textures start with their bottom row, and pictures with their top row.
     private static byte[] Flipped(byte[] pixels, int width) =>

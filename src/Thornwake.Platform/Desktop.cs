@@ -70,10 +70,10 @@ public sealed unsafe class Desktop : IDisposable
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 
-    /// <summary>Runs frames until the player closes the window.</summary>
-    public void Run(Host host)
+    /// <summary>Runs frames until the player closes the window, or until something else holds.</summary>
+    public void Run(Host host, Func<bool>? until = null)
     {
-        while (Step(host))
+        while (until?.Invoke() != true && Step(host))
         {
         }
     }
@@ -100,7 +100,12 @@ public sealed unsafe class Desktop : IDisposable
     }
 
     /// <summary>Turns down the request to close the window.</summary>
-    public void KeepOpen() => input.WantsToClose = false;
+    /// <returns>False when the window is gone already.</returns>
+    public bool KeepOpen()
+    {
+        input.WantsToClose = input.IsWindowGone;
+        return !input.IsWindowGone;
+    }
 
     public void Dispose()
     {

@@ -25,7 +25,8 @@ public sealed class PointObj() : Snapped(Grids.Point)
         base.OnUpdate();
         if (viewRay)
         {
-            DebugLines.Draw(Node.Position, TargetUV.OrNull()?.Node.Position ?? TiltedView.Project(Node.Position), Guides.Red);
+            DebugLines.Draw(
+                Node.Position, TargetUV.OrNull()?.Node.Position ?? TiltedView.Project(Node.Position), Guides.Red);
         }
     }
 }

@@ -2,6 +2,9 @@ namespace Thornwake.Authoring;
 
 public sealed partial class World
 {
+    private static readonly Point3[] Touching =
+        [new(0, 0, 0), new(-1, 0, 0), new(1, 0, 0), new(0, -1, 0), new(0, 1, 0), new(0, 0, -1), new(0, 0, 1)];
+
     private readonly PropertyBlock materialPropertyBlock = new();
 
     /// <summary>Which kind of chunk <see cref="initchunk"/> builds: drawn by <see cref="Render"/>, or nodes to edit.</summary>
@@ -98,6 +101,19 @@ public sealed partial class World
         Point CellOf(Vector3 place) => Floor((place.XZ() - lefttop) / size);
     }
 
+    // The ground is painted, never generated, and its walls are the stage's: these six are hooks without an effect.
+    public static int PerlinNoise(int x, int y, int z) => 1;
+
+    public static void GenerateChunk() { }
+
+    public static void DrawRect() { }
+
+    public static void generateWallCollider() { }
+
+    public static void generateOutWall() { }
+
+    public static void loadmeshes() { }
+
     private int ChunksOver(int cells) => (cells + chunkSize - 1) / chunkSize;
 
     /// <summary>Adds the chunk of a cell, and those that the cell touches across a border.</summary>
@@ -108,10 +124,9 @@ public sealed partial class World
             return queue;
         }
 
-        foreach (var cell in (ReadOnlySpan<Point3>)[
-            new(x, y, z), new(x - 1, y, z), new(x + 1, y, z), new(x, y - 1, z), new(x, y + 1, z), new(x, y, z - 1), new(x, y, z + 1)])
+        foreach (var step in Touching)
         {
-            if (ChunkOf(cell) is { } chunk && !queue.Contains(chunk))
+            if (ChunkOf(new(x + step.x, y + step.y, z + step.z)) is { } chunk && !queue.Contains(chunk))
             {
                 queue.Add(chunk);
             }
@@ -121,7 +136,8 @@ public sealed partial class World
     }
 
     private Point3? ChunkOf(Point3 cell) =>
-        (uint)cell.x < chunkWidth * chunkSize && (uint)cell.y < chunkHeigt * chunkSize && (uint)cell.z < chunkZHehgit * chunkSize
+        (uint)cell.x < chunkWidth * chunkSize && (uint)cell.y < chunkHeigt * chunkSize &&
+            (uint)cell.z < chunkZHehgit * chunkSize
             ? new(cell.x / chunkSize, cell.y / chunkSize, cell.z / chunkSize)
             : null;
 

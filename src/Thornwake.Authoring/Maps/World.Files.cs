@@ -65,7 +65,7 @@ public sealed partial class World
     public void LoadFromResource(string path, int x, int y, int z, int width, int height) =>
         LoadFromMemory(x, y, z, Resource(path));
 
-    /// <summary>Copies another map's cells, start points and props to an offset in cells; what falls outside is left out.</summary>
+    /// <summary>Copies another map's cells, start points and props to an offset in cells, as far as they fit.</summary>
     public void LoadFromMemory(int px, int py, int pz, byte[]? bytes)
     {
         if (LookAt(bytes) is not { } other)

@@ -140,15 +140,17 @@ public sealed partial class World
         return node;
     }
 
-    private void Show(NpcInfo npc) => new Node(NameOf(npc), Node) { Position = getTilePositionCenter(new Point(npc.x, npc.y)) }
-        .Add(new AvartaBehavior
+    private void Show(NpcInfo npc)
+    {
+        var node = new Node(NameOf(npc), Node) { Position = getTilePositionCenter(new Point(npc.x, npc.y)) };
+        node.Add(new AvartaBehavior
         {
             filenames = [NpcFigures.GetValueOrDefault(npc.id)?.path],
             currentdirection = npc.direction,
             clipname = NpcClip,
             isPlay = true,
-        })
-        .LoadAnimation();
+        }).LoadAnimation();
+    }
 
     private void Show(PrefabInfo placed, Node? template) =>
         Create(NameOf(placed), template).Position = getTilePositionCenter(new Point(placed.x, placed.y));

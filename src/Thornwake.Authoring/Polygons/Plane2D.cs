@@ -23,7 +23,7 @@ internal static class Plane2D
     }
 
     /// <summary>Whether the segment a-b crosses an edge anywhere but at the edge's ends.</summary>
-    /// <remarks>The ends are measured against the line, since rounding puts the crossing of collinear segments anywhere.</remarks>
+    /// <remarks>Ends are measured against the line: rounding makes collinear segments cross anywhere.</remarks>
     public static bool Crosses(Vector2 a, Vector2 b, Vector2 start, Vector2 end) =>
         MathF.Abs(RightOf(a, b, start)) > Tolerance && MathF.Abs(RightOf(a, b, end)) > Tolerance &&
         util.GetIntersectPoint(a, b, start, end, out _);

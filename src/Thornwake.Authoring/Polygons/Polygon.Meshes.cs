@@ -111,7 +111,8 @@ public static partial class Polygon
             .SelectMany(edge => new[] { edge[0], Top(edge[0]), Top(edge[1]), edge[1] })];
         var triangles = Enumerable.Range(0, points.Count).Select(edge => 4 * edge)
             .SelectMany(first => new[] { first + 2, first + 1, first, first, first + 3, first + 2 });
-        return SetMesh(target, vertices, origin, [.. vertices.Select(vertex => Behind(vertex).TextureCoordinate)], triangles);
+        return SetMesh(
+            target, vertices, origin, [.. vertices.Select(vertex => Behind(vertex).TextureCoordinate)], triangles);
 
         Vector3 Top(Vector3 point) => centre + (point - centre) * topscale + Vector3.UnitY * height;
     }
@@ -142,5 +143,7 @@ public static partial class Polygon
 
     /// <summary>Casts through a point from some way before it; a miss is all zeros.</summary>
     private static RayHit Cast(Vector3 point, Vector3 direction, float lead) =>
-        Physics.Raycast(new Ray(point - direction * lead, direction), RayReach, 1 << Layers.Default, out var hit) ? hit : default;
+        Physics.Raycast(new Ray(point - direction * lead, direction), RayReach, 1 << Layers.Default, out var hit)
+            ? hit
+            : default;
 }

@@ -51,7 +51,7 @@ public static partial class Polygon
     private static EdgePoint[] Clockwise(List<EdgePoint> points, Func<Vector3, Vector3> flatten) =>
         isClockwise(Positions(points).Select(flatten)) ? [.. points] : [points[0], .. points.Skip(1).Reverse()];
 
-    /// <summary>The points in the order in which they were cut and the triangles over them; null when none came of it.</summary>
+    /// <summary>The points in the order they were cut in, and the triangles over them; null for none.</summary>
     private static (EdgePoint[] Points, List<int> Triangles)? Triangulate(
         List<EdgePoint> points, Func<Vector3, Vector3> flatten, bool retries = true, bool fans = false)
     {

@@ -57,6 +57,9 @@ public sealed class SheetData
 
     public void ResetSlice() => slicedtriangle = [[.. triangle]];
 
+    /// <inheritdoc cref="SpriteSlicer.Slice"/>
+    public static void Slice(List<float> heights) { }
+
     /// <summary>Turns the sprite's picture into runs of visible and of transparent pixels.</summary>
     /// <exception cref="InvalidDataException">A run is too long for a record, or there are too many.</exception>
     public void getZeroCompress(Texture texture)

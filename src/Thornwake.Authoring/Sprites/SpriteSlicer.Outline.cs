@@ -6,7 +6,8 @@ public static partial class SpriteSlicer
     public static List<ushort> EdgeDetect(SheetData sheet, ushort[] triangles)
     {
         ushort[] faces = Merged(sheet, triangles);
-        var edges = faces.Chunk(3).SelectMany(EdgesOf).Where(edge => getedge(edge.From, edge.To, faces, sheet.vertices)).ToList();
+        var edges = faces.Chunk(3).SelectMany(EdgesOf).Where(edge => getedge(edge.From, edge.To, faces, sheet.vertices))
+            .ToList();
         List<ushort> outline = [];
         while (edges.Count > 0)
         {
@@ -47,7 +48,7 @@ public static partial class SpriteSlicer
         }
     }
 
-    /// <summary>Takes out the edges that follow on from the first; their starts, or null if they do not lead back to it.</summary>
+    /// <summary>Takes out the edges that follow on from the first: their starts, or null if they do not close.</summary>
     private static List<ushort>? TakeRing(List<Edge> edges)
     {
         List<ushort> ring = [];

@@ -14,7 +14,8 @@ public static partial class SpriteSlicer
     {
         string[] lines = File.ReadAllLines(path);
         sheets.Clear();
-        foreach (var (number, line) in lines.Index().Skip(SheetDescription.HeaderLines).Where(line => line.Item.Trim() != ""))
+        foreach (var (number, line) in lines.Index().Skip(SheetDescription.HeaderLines)
+            .Where(line => line.Item.Trim() != ""))
         {
             try
             {
@@ -84,8 +85,12 @@ public static partial class SpriteSlicer
         (new[] { a, b, c }.All(corner => sheet.vertices[corner].Y >= height) ? up : down).AddRange([a, b, c]);
 
     /// <inheritdoc cref="InsertTriangle(List{ushort}, List{ushort}, ushort, ushort, ushort, SheetData, float)"/>
-    public static void InsertTriangle(List<ushort> up, List<ushort> down, ushort a, ushort b, ushort c, string name, float height) =>
+    public static void InsertTriangle(
+        List<ushort> up, List<ushort> down, ushort a, ushort b, ushort c, string name, float height) =>
         InsertTriangle(up, down, a, b, c, sheets[name], height);
+
+    /// <summary>Has no effect: slicing cuts meshes, and leaves the picture whole.</summary>
+    public static void Slice(Texture texture, Dictionary<string, List<float>> heights) { }
 
     private static string PathOf(string sheetName) => $"{AuthoringFolder.Data}/../{sheetName}{SheetDescription.Extension}";
 

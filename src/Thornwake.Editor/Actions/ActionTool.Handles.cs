@@ -10,6 +10,9 @@ internal sealed partial class ActionTool
     private readonly List<Handle> handles = [];
     private Handle? chosen;
 
+    private static string Describe(Sequence step, Vector3 at) =>
+        $"At {step.time:0.00} s:   x {at.X:0.00}   y {at.Y:0.00}   z {at.Z:0.00}";
+
     private void AddHandles()
     {
         foreach (var step in action.EffectSequences)
@@ -31,7 +34,8 @@ internal sealed partial class ActionTool
             Link(step, $"shot {step.projectileID}", model.Child(step.parentname), Inks.Blue);
         }
 
-        foreach (var (step, bound) in action.AttackSequences.SelectMany(step => step.boundList, (step, bound) => (step, bound)))
+        var volumes = action.AttackSequences.SelectMany(step => step.boundList, (step, bound) => (step, bound));
+        foreach (var (step, bound) in volumes)
         {
             var node = new Node($"{bound.type} hit".ToLowerInvariant(), model) { LocalPosition = bound.center };
             node.Add(new AttackCrashBox { attackBound = bound });
@@ -45,7 +49,8 @@ internal sealed partial class ActionTool
 
     private Handle Link(PlacedSequence step, string name, Node parent, Color color)
     {
-        var node = new Node(name, parent) { LocalPosition = step.localposition, LocalRotation = Rotations.Euler(step.localrotation) };
+        var node = new Node(name, parent);
+        (node.LocalPosition, node.LocalRotation) = (step.localposition, Rotations.Euler(step.localrotation));
         step.effecttransform = node.Add<EffectTransform>();
         return Add(node, step, color);
     }
@@ -69,7 +74,7 @@ internal sealed partial class ActionTool
 
         Panel.Heading("Handle");
         Panel.Stepper("Step", handles, () => chosen, handle => chosen = handle, handle => handle.Node.Name);
-        Panel.Note(() => chosen.Node.LocalPosition is var at ? $"At {chosen.Step.time:0.00} s:   x {at.X:0.00}   y {at.Y:0.00}   z {at.Z:0.00}" : "");
+        Panel.Note(() => Describe(chosen.Step, chosen.Node.LocalPosition));
         Panel.While(() => chosen.Step is PlacedSequence, () => Panel.Stepper(
             "Turn", () => $"{MathF.Round(chosen.Node.LocalRotation.ToEuler().Y) % 360f}°", by =>
             {

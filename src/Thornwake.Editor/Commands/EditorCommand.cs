@@ -32,13 +32,21 @@ internal abstract class EditorCommand : Command
         SetAction(Invoke);
     }
 
+    /// <summary>The program's command line.</summary>
+    public static RootCommand Root() =>
+        new("Thornwake's authoring tools. Try each with --sample; docs/authoring.md has the controls.")
+        {
+            new MapCommand(), new PolygonCommand(), new SpritesCommand(), new ActionCommand(),
+        };
+
     /// <exception cref="FileFault">It is printed, and the exit code is 1.</exception>
     protected abstract void Run(string path, ParseResult arguments);
 
     /// <summary>Copies the built sample of the file's name.</summary>
     protected virtual void WriteSample(string path) => AtomicFile.Write(
         path,
-        FolderContent.BesideExecutable.Read($"{SampleFolder}/{Path.GetFileName(path)}") ?? throw new FileNotFoundException());
+        FolderContent.BesideExecutable.Read($"{SampleFolder}/{Path.GetFileName(path)}") ??
+            throw new FileNotFoundException());
 
     /// <summary>Runs a tool in the window until it is closed.</summary>
     protected static void Show(Tool tool)
@@ -53,11 +61,13 @@ internal abstract class EditorCommand : Command
         tool.Open();
         while (!tool.IsClosed)
         {
-            if (!desktop.Step(host))
+            desktop.Run(host, until: () => tool.IsClosed);
+            if (!desktop.KeepOpen())
             {
-                desktop.KeepOpen();
-                tool.Close();
+                return;
             }
+
+            tool.Close();
         }
     }
 

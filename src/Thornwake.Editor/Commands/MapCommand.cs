@@ -15,7 +15,8 @@ internal sealed class MapCommand : EditorCommand
         AllowMultipleArgumentsPerToken = true,
     };
 
-    private readonly Option<bool> import = new("--import") { Description = "FILE has the older layout, without blocked cells" };
+    private readonly Option<bool> import =
+        new("--import") { Description = "FILE has the older layout, without blocked cells" };
 
     public MapCommand()
         : base("map", "Paints a map and places things on it", new("FILE") { Description = "The map file" }, "glade.bytes")

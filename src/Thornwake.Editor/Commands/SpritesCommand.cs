@@ -13,7 +13,8 @@ internal sealed class SpritesCommand : EditorCommand
     };
 
     private readonly Option<string> output = new("--out") { Description = "The atlas to write; by default SHEET.bytes" };
-    private readonly Option<string> described = new("--describe") { Description = "Also write the sliced sheet's description here" };
+    private readonly Option<string> described =
+        new("--describe") { Description = "Also write the sliced sheet's description here" };
 
     public SpritesCommand()
         : base(
@@ -45,16 +46,17 @@ internal sealed class SpritesCommand : EditorCommand
         FileFault.Guard(target, file => AtomicFile.Write(file, atlas));
         if (arguments.GetValue(described) is { } description)
         {
-            FileFault.Guard(description, file => AtomicFile.Write(file, Encoding.UTF8.GetBytes(SpriteSlicer.Describe(path))));
+            FileFault.Guard(
+                description, file => AtomicFile.Write(file, Encoding.UTF8.GetBytes(SpriteSlicer.Describe(path))));
         }
 
         var report = arguments.InvocationConfiguration.Output;
-        report.WriteLine($"{"hash",4}  {"sprite",-20}{"size",9}{"vertices",10}{"triangles",11}");
+        report.WriteLine(Row("hash", "sprite", "size", "vertices", "triangles"));
         foreach (var (index, sprite) in sprites.Index())
         {
             string size = $"{sprite.size.Width} x {sprite.size.Height}";
             report.WriteLine(
-                $"{AtlasPacker.FirstHash + index,4}  {sprite.name,-20}{size,9}{sprite.vertices.Count,10}{sprite.triangle.Count / 3,11}");
+                Row(AtlasPacker.FirstHash + index, sprite.name, size, sprite.vertices.Count, sprite.triangle.Count / 3));
         }
 
         report.WriteLine($"Wrote {target}: {sprites.Count} sprites in {atlas.Length} bytes.");
@@ -66,14 +68,18 @@ internal sealed class SpritesCommand : EditorCommand
         base.WriteSample(path);
     }
 
+    private static string Row(object hash, string name, string size, object vertices, object triangles) =>
+        $"{hash,4}  {name,-20}{size,9}{vertices,10}{triangles,11}";
+
     private static string PictureOf(string sheet) => Path.ChangeExtension(sheet, Png.Extension);
 
     private static void Slice(string wish)
     {
         int mark = wish.LastIndexOf('=');
-        if (!int.TryParse(wish[(mark + 1)..], out int pixels) || (mark >= 0 && !SpriteSlicer.sheets.ContainsKey(wish[..mark])))
+        if (!int.TryParse(wish[(mark + 1)..], out int pixels) ||
+            (mark >= 0 && !SpriteSlicer.sheets.ContainsKey(wish[..mark])))
         {
-            throw new InvalidDataException($"the slice '{wish}' is neither a number of pixels nor one of its sprites with one");
+            throw new InvalidDataException($"the slice '{wish}' is not PIXELS, or NAME=PIXELS for one of its sprites");
         }
 
         foreach (string name in mark < 0 ? [.. SpriteSlicer.sheets.Keys] : new[] { wish[..mark] })

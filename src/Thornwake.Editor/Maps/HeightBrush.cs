@@ -22,7 +22,8 @@ internal sealed class HeightBrush(MapTool tool) : AreaBrush<float>(tool, "Height
     protected override void Set(Point cell, float value) => World.setheight(cell.x, cell.y, value);
 
     protected override IEnumerable<Point> Cells(Vector3 place) => base.Cells(place).ToList() is [_, _, ..] cells
-        ? cells.SelectMany(cell => new Point[] { cell, new(cell.x + 1, cell.y), new(cell.x, cell.y + 1), new(cell.x + 1, cell.y + 1) })
+        ? cells.SelectMany(
+            _ => Enumerable.Range(0, 4), (cell, corner) => new Point(cell.x + corner % 2, cell.y + corner / 2))
         : [CornerAt(place)];
 
     protected override void DrawCursor(Vector3 place)

@@ -1,7 +1,8 @@
 namespace Thornwake.Editor;
 
 /// <summary>A brush that puts an entry of one of the editor's tables on a cell.</summary>
-internal abstract class ListedBrush(MapTool tool, string name, Dictionary<long, MapPrefabObjectDat> table) : MapBrush(tool, name)
+internal abstract class ListedBrush(MapTool tool, string name, Dictionary<long, MapPrefabObjectDat> table)
+    : MapBrush(tool, name)
 {
     protected MapPrefabObjectDat Chosen { get; private set; } = table.Values.First();
 
@@ -40,7 +41,8 @@ internal sealed class NpcBrush(MapTool tool) : ListedBrush(tool, "NPCs", tool.Wo
 internal sealed class TemplateBrush(MapTool tool) : ListedBrush(tool, "Templates", tool.World.mapPrefabs)
 {
     public override bool Paint(Vector3 place) =>
-        CellAt(place) is var (x, _, z) && Resizes(World.prefabs, () => World.InsertPrefabEditor(x, z, Chosen.index, Chosen.prefab));
+        CellAt(place) is var (x, _, z) &&
+            Resizes(World.prefabs, () => World.InsertPrefabEditor(x, z, Chosen.index, Chosen.prefab));
 
     public override bool Erase(Vector3 place) =>
         CellAt(place) is var (x, _, z) && Resizes(World.prefabs, () => World.RemovePrefabEditor(x, z));

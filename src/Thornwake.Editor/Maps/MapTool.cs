@@ -84,7 +84,8 @@ internal sealed class MapTool(string path, MapFile opened) : Tool("Map", path)
 
     private void AddRows()
     {
-        Panel.Buttons(("Save", Save), ("Load", () => AskToLoad(isPrevVer: false)), ("Import", () => AskToLoad(isPrevVer: true)));
+        Panel.Buttons(
+            ("Save", Save), ("Load", () => AskToLoad(isPrevVer: false)), ("Import", () => AskToLoad(isPrevVer: true)));
         Panel.Heading("Brush");
         Panel.Choice(brushes, () => brush, chosen => brush = chosen, chosen => chosen.Name);
         Panel.Choice(Enum.GetValues<Use>(), () => chosenUse, use => chosenUse = use);
@@ -114,7 +115,7 @@ internal sealed class MapTool(string path, MapFile opened) : Tool("Map", path)
         backdrop.nearPos = World.lefttop.OnGround();
         overlay.Refresh();
         Array.ForEach(brushes, each => each.OnNewMap());
-        View.Frame(Rect.Between(World.lefttop.WithY(-World.lefttop.Y), World.lefttop.WithX(-World.lefttop.X)), leastZoom: 1.5f);
+        View.Frame(new Rect().Grown(Vector2.Abs(World.lefttop)), leastZoom: 1.5f);
     }
 
     private void ShowBackdrop(bool on)

@@ -50,7 +50,8 @@ internal sealed class PropBrush(MapTool tool) : MapBrush(tool, "Props")
     private MapObjectGameDat? Near(Vector3 place)
     {
         var cell = HalfCellAt(place);
-        return World.PlacedProps.Where(prop => prop.pos.y == cell.y && Distance(prop.pos) <= Reach).MinBy(prop => Distance(prop.pos));
+        return World.PlacedProps.Where(prop => prop.pos.y == cell.y && Distance(prop.pos) <= Reach)
+            .MinBy(prop => Distance(prop.pos));
 
         long Distance(Point3 other) => Math.Max(Math.Abs((long)other.x - cell.x), Math.Abs((long)other.z - cell.z));
     }
@@ -58,8 +59,8 @@ internal sealed class PropBrush(MapTool tool) : MapBrush(tool, "Props")
     /// <summary>The part of its texture that a prop's first submesh shows.</summary>
     private Sprite? PictureOf(long id)
     {
-        if (World.meshmodels.GetMesh(World.objectSpr[id].MeshKey(0)) is not { mesh: { } mesh, materials: [{ Texture: { } texture }, ..] } ||
-            mesh.Triangles().IsEmpty)
+        var model = World.meshmodels.GetMesh(World.objectSpr[id].MeshKey(0));
+        if (model is not { mesh: { } mesh, materials: [{ Texture: { } texture }, ..] } || mesh.Triangles().IsEmpty)
         {
             return null;
         }

@@ -9,7 +9,11 @@ internal sealed class TileBrush(MapTool tool) : AreaBrush<int>(tool, "Tiles")
     private readonly IReadOnlyList<Sprite> pictures = Sprite.LoadAll(TileSet.Path);
 
     private readonly string[] sources =
-        [OpenMap, .. Assets.List(MapFile.Folder, Assets.BinaryExtension).Select(path => path[MapFile.Folder.Length..]), WholeSet];
+    [
+        OpenMap,
+        .. Assets.List(MapFile.Folder, Assets.BinaryExtension).Select(path => path[MapFile.Folder.Length..]),
+        WholeSet,
+    ];
 
     private readonly long[] chosen = new long[MapFile.Layers];
     private long[] offered = [];
@@ -30,7 +34,11 @@ internal sealed class TileBrush(MapTool tool) : AreaBrush<int>(tool, "Tiles")
         panel.Keep(ShowGhost);
     }
 
-    public override void OnNewMap() => Offer(World.data.Any(value => value > 0) ? OpenMap : sources[1], layer);
+    public override void OnNewMap()
+    {
+        Array.Fill(chosen, -1);
+        Offer(World.data.Any(value => value > 0) ? OpenMap : sources[1], layer);
+    }
 
     public override void Pick(Vector3 place)
     {
@@ -63,7 +71,8 @@ internal sealed class TileBrush(MapTool tool) : AreaBrush<int>(tool, "Tiles")
         int count = cells.Length / MapFile.Layers;
         offered = map == WholeSet
             ? [.. World.TileSpr.Keys]
-            : [.. Commonest(cells.Skip(layer * count).Take(count).Select(value => value - 1L)).Where(World.TileSpr.ContainsKey)];
+            : [.. Commonest(cells.Skip(layer * count).Take(count).Select(value => value - 1L))
+                .Where(World.TileSpr.ContainsKey)];
         chosen[layer] = offered.Contains(chosen[layer]) ? chosen[layer] : offered.FirstOrDefault();
     }
 
@@ -77,7 +86,8 @@ internal sealed class TileBrush(MapTool tool) : AreaBrush<int>(tool, "Tiles")
 
     private void FillAll()
     {
-        if (Fill(Enumerable.Range(0, World.attribute.Length).Select(i => new Point(i % World.worldX, i / World.worldX)), Value))
+        var cells = Enumerable.Range(0, World.attribute.Length).Select(i => new Point(i % World.worldX, i / World.worldX));
+        if (Fill(cells, Value))
         {
             World.RefreshUpdateChunkList();
             Tool.MarkEdited();

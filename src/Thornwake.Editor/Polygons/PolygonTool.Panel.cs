@@ -5,7 +5,7 @@ internal sealed partial class PolygonTool
     private const float ScaleStep = 0.05f;
     private const float TurnStep = 5f;
 
-    private static readonly string[] KindNames = ["Floor", "Wall", "Wall + roof", "Free"];
+    private static readonly string[] KindNames = ["Floor", "Wall", "Roofed", "Free"];
 
     private bool dimsRest = true;
 
@@ -16,14 +16,20 @@ internal sealed partial class PolygonTool
         Panel.Heading("Mesh");
         Panel.Choice(Enum.GetValues<PointParent.MeshType>(), () => Outline.type, ChooseKind, kind => KindNames[(int)kind]);
         Panel.While(() => thumb.IsAlive(), () => Panel.Stepper(
-            "Roof scale", () => $"{Outline.topscale:0.00}", Rebuilding<int>(by => Outline.topscale = Scaled(Outline.topscale, by))));
-        Panel.Stepper("Turn", () => $"{Outline.yangle:0}°", Rebuilding<int>(by => Outline.yangle = (Outline.yangle + by * TurnStep) % 360f));
+            "Roof scale",
+            () => $"{Outline.topscale:0.00}",
+            Rebuilding<int>(by => Outline.topscale = Scaled(Outline.topscale, by))));
+        Panel.Stepper(
+            "Turn",
+            () => $"{Outline.yangle:0}°",
+            Rebuilding<int>(by => Outline.yangle = (Outline.yangle + by * TurnStep) % 360f));
         Panel.Switch("Stretch width like depth", () => Outline.isScaleToZ, Rebuilding<bool>(on => Outline.isScaleToZ = on));
         Panel.Switch("Flip faces", () => Outline.flipFace, Rebuilding<bool>(on => Outline.flipFace = on));
 
         Panel.Heading("Points");
         Panel.Buttons(("Remove point", RemoveSelected), ("Texture target", AddTextureTarget));
-        Panel.Stepper("Factor", () => $"{Outline.scalePoint:0.00}", by => Outline.scalePoint = Scaled(Outline.scalePoint, by));
+        Panel.Stepper(
+            "Factor", () => $"{Outline.scalePoint:0.00}", by => Outline.scalePoint = Scaled(Outline.scalePoint, by));
         Panel.Buttons(("Scale the outline by the factor", ScalePoints));
 
         Panel.Heading("View");

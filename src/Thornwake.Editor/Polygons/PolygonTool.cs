@@ -10,10 +10,11 @@ internal sealed partial class PolygonTool(string path, Texture texture, string m
     private const float EdgeReach = 8f;
     private const float FirstWallHeight = 24f * gameSetting.yunit;
 
-    private static readonly Color Dimmed = new(0.42f, 0.42f, 0.52f);
+    private static readonly Color Dimmed = new(0.55f, 0.55f, 0.62f);
 
     private readonly List<PointObj> points = [];
-    private readonly Material backing = new(PixelArtShader) { Texture = texture, DepthWrite = false, Order = DrawOrder.Ground };
+    private readonly Material backing =
+        new(PixelArtShader) { Texture = texture, DepthWrite = false, Order = DrawOrder.Ground };
     private PolyObject picture = null!;
     private PivotObject pivot = null!;
     private Node savedModel = null!;
@@ -107,7 +108,8 @@ internal sealed partial class PolygonTool(string path, Texture texture, string m
     private void AddPoint(Vector2 screen)
     {
         int edge = Enumerable.Range(0, points.Count).FirstOrDefault(i => IsOnEdge(screen, i), points.Count - 1);
-        var point = new Node("Point", Outline.Node) { Position = SceneView.PlaceAt(screen) }.Add(new PointObj { viewRay = true });
+        var point = new Node("Point", Outline.Node) { Position = SceneView.PlaceAt(screen) }
+            .Add(new PointObj { viewRay = true });
         points.Insert(edge + 1, point);
         points.ForEach(each => each.Node.MoveToFront());
         point.Snap();

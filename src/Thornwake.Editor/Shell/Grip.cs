@@ -1,6 +1,6 @@
 namespace Thornwake.Editor;
 
-/// <summary>A dot over a place in the scene. Dragging moves the place over its level plane, or with shift up and down.</summary>
+/// <summary>A dot that drags a place of the scene over its level plane, or with shift up and down.</summary>
 internal sealed class Grip(Node owner) : Component, IPressHandler, IDragHandler
 {
     private Vector2 held;

@@ -77,7 +77,8 @@ internal sealed class Panel : Component
     }
 
     /// <summary>Steps round a list.</summary>
-    public void Stepper<T>(string text, IReadOnlyList<T> options, Func<T> get, Action<T> set, Func<T, string> nameOf) => Stepper(
+    public void Stepper<T>(
+        string text, IReadOnlyList<T> options, Func<T> get, Action<T> set, Func<T, string> nameOf) => Stepper(
         text,
         () => nameOf(get()),
         by => set(options[(int)Maths.Wrap(options.ToList().IndexOf(get()) + by, options.Count)]));

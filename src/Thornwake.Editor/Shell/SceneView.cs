@@ -1,6 +1,6 @@
 namespace Thornwake.Editor;
 
-/// <summary>The part of the window that shows the scene: it pans and zooms the camera, and reports the pointer's strokes.</summary>
+/// <summary>The scene's part of the window: it pans and zooms the camera, and reports the pointer's strokes.</summary>
 /// <param name="panel">What covers the right of the picture.</param>
 internal sealed class SceneView(Node panel) : Component, IPressHandler, IDragHandler, IWheelHandler
 {

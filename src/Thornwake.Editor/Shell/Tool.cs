@@ -1,6 +1,6 @@
 namespace Thornwake.Editor;
 
-/// <summary>What the tools share: a scene view and a side panel over one file, which is saved or given up on purpose.</summary>
+/// <summary>What the tools share: a scene view, a side panel, and one file whose edits are never lost unasked.</summary>
 internal abstract class Tool(string title, string path) : Component
 {
     private const string WindowTemplate = "tools/window";
@@ -29,7 +29,8 @@ internal abstract class Tool(string title, string path) : Component
     /// <exception cref="FileFault">The file needs something that the content lacks.</exception>
     public void Open()
     {
-        var window = (Templates.Load(WindowTemplate) ?? throw new FileFault($"{WindowTemplate}: the content is not built")).Clone();
+        var window = Templates.Load(WindowTemplate)?.Clone() ??
+            throw new FileFault($"{WindowTemplate}: the content is not built");
         canvas = window.GetInTree<Canvas>()[0];
         FitCanvas();
         var ui = canvas.Node;

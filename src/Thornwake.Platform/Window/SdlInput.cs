@@ -10,6 +10,9 @@ internal sealed unsafe class SdlInput(SdlWindow window) : IInputDevice
     /// <summary>Whether the player has asked to close the window.</summary>
     public bool WantsToClose { get; set; }
 
+    /// <summary>Whether something outside has destroyed the window.</summary>
+    public bool IsWindowGone { get; private set; }
+
     public void Poll(List<InputEvent> events)
     {
         SDL_Event native;
@@ -19,6 +22,7 @@ internal sealed unsafe class SdlInput(SdlWindow window) : IInputDevice
             {
                 case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EVENT_WINDOW_DESTROYED:
                     WantsToClose = true;
+                    IsWindowGone |= native.Type == SDL_EVENT_WINDOW_DESTROYED;
                     break;
                 case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     window.Measure();

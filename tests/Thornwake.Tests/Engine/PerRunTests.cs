@@ -11,6 +11,7 @@ public sealed class PerRunTests
     [Theory]
     [InlineData("Thornwake.Engine")]
     [InlineData("Thornwake.Game")]
+    [InlineData("Thornwake.Authoring")]
     public void No_static_state_outlives_a_run(string assembly)
     {
         var leaks = PerRunAttribute.StaticFields(Assembly.Load(assembly))
