@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Thornwake.Bench;
 
@@ -7,6 +8,13 @@ internal abstract class BenchCommand : Command
 {
     protected BenchCommand(string name, string description)
         : base(name, description) => SetAction(Invoke);
+
+    /// <summary>Starts this program again, with its input and output in the caller's hands.</summary>
+    public static Process StartCopy(params string[] arguments)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
+        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+    }
 
     protected static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 

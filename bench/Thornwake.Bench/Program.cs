@@ -3,10 +3,12 @@ using Thornwake.Bench;
 
 var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value\" a line.")
 {
+    new BalanceCommand(),
     new CrowdCommand(),
     new DrawCommand(),
     new KillCommand(),
     new ShopperCommand(),
+    new TrialsCommand(),
 };
 
 return root.Parse(args).Invoke();

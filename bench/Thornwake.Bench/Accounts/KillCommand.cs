@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Thornwake.Backend;
 
 namespace Thornwake.Bench;
@@ -67,9 +66,7 @@ internal sealed class KillCommand : BenchCommand
     /// <returns>How many purchases were answered.</returns>
     private static int ShopUntilKilled(string store, int milliseconds)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, typeof(KillCommand).Assembly.GetName().Name!);
-        using var shopper = Process.Start(
-            new ProcessStartInfo(program, [ShopperCommand.Verb, store]) { RedirectStandardOutput = true })!;
+        using var shopper = StartCopy(ShopperCommand.Verb, store);
         _ = shopper.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The shopper could buy nothing.");
         Thread.Sleep(milliseconds);
         shopper.Kill();

@@ -5,26 +5,41 @@ namespace Thornwake.Bench;
 /// <summary>The whole game on null devices, signed in to a new account, on a clock that is stepped by hand.</summary>
 internal sealed class UnseenGame : IDisposable
 {
-    private const double FrameTime = 1.0 / 60.0;
+    public const double FrameTime = 1.0 / 60.0;
+
+    // A full refresh has a follow-up.
+    private const int FramesToSettle = 5;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornwake-");
     private readonly ManualTime time = new();
-    private readonly BackgroundService accounts;
     private readonly Host host;
 
     public UnseenGame(int seed = 1)
     {
-        var devices = new Devices { Content = FolderContent.BesideExecutable, Time = time };
+        var devices = new Devices { Content = FolderContent.BesideExecutable, Time = time, Input = Input };
         var installation = new Installation(folder.FullName);
-        accounts = new BackgroundService(new AccountService(devices.Content, installation.StorePath, new() { Seed = seed }));
+        Service = new(devices.Content, installation.StorePath, new() { Seed = seed, Clock = Calendar, WaitsForDisk = false });
         host = new Host(devices, seed);
-        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId(), new(), devices.Http));
+        MainScene.Load(EmbeddedServices.Around(Service, installation.DeviceId(), new(), devices.Http));
         StepUntil(() => PlayFabManager.msInstance.isLogined);
-        PlayFabManager.msInstance.GetAllPlayerData();
-        StepUntil(() => gamemanager.Instance.playerInfo.selectedCharacter is not null);
+        Refresh();
+    }
 
-        // The service answered on its own thread, after any number of frames.
-        Rng.Seed(seed);
+    public ScriptedInput Input { get; } = new();
+
+    public TestCalendar Calendar { get; } = new();
+
+    /// <summary>It answers on this thread, so that a seed replays everything.</summary>
+    public AccountService Service { get; }
+
+    /// <summary>Lets the game see the account as it is stored.</summary>
+    public void Refresh()
+    {
+        PlayFabManager.msInstance.GetAllPlayerData();
+        for (int i = 0; i < FramesToSettle; i++)
+        {
+            Step();
+        }
     }
 
     public void Step()
@@ -44,7 +59,7 @@ internal sealed class UnseenGame : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        accounts.Dispose();
+        Service.Dispose();
         folder.Delete(recursive: true);
     }
 }
