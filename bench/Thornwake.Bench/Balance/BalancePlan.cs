@@ -20,7 +20,7 @@ internal sealed class BalancePlan
         using var game = new UnseenGame();
         var catalog = game.Service.Catalog;
         (nextSeed, LastStage) = (seed, catalog.Stages.Keys.Max());
-        Abilities = [.. datamanager.ablityTable.Records.Where(one => one.type == AblityInfo.eType.SKILL).Select(one => one.getID)];
+        Abilities = [.. datamanager.ablityTable.Items.Where(one => one.type == AblityInfo.eType.SKILL).Select(one => one.getID)];
 
         Careers = Repeat(new(), (runs + 1) / 2);
         Cells = [.. from stage in catalog.Stages.Keys
