@@ -23,7 +23,7 @@ public sealed class PlayerTests
         Assert.Equal(game.Player.GetHp(hero._id, 7), hero.hp, 0.01f);
         Assert.Equal(game.Player.GetAttack(hero._id, 7), hero.GetAttack(out _), 0.01f);
         Assert.Equal((2, 1), (game.Battle.maxSpeedRate, game.Lying<treasuerchest>().Count));
-        Assert.Single(hero.equipSkills);
+        Assert.Single(hero.equipSkills, skill => skill.info.isUpgrade);
     }
 
     [Fact]
