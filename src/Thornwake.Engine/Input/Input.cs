@@ -5,9 +5,13 @@ namespace Thornwake.Engine;
 /// <summary>The state of the pointer and the keys in this frame; a press and its release can share one frame.</summary>
 public static class Input
 {
+    private const double DoubleClickSeconds = 0.4;
+    private const float DoubleClickPixels = 8f;
+
     [PerRun] private static readonly List<InputEvent> events = [];
     [PerRun] private static Switches buttons;
     [PerRun] private static Switches keys;
+    [PerRun] private static (double Time, Vector2 Place)? firstClick;
 
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(events);
 
@@ -18,6 +22,10 @@ public static class Input
     /// <summary>Notches turned in this frame; positive y is away from the player.</summary>
     [field: PerRun]
     public static Vector2 Wheel { get; private set; }
+
+    /// <summary>Whether the primary button's latest press closely followed another, as in a double click.</summary>
+    [field: PerRun]
+    public static bool IsRepeatedClick { get; private set; }
 
     public static bool IsHeld(PointerButton button) => Has(buttons.Held, (int)button);
 
@@ -56,6 +64,11 @@ public static class Input
             case InputKind.PointerDown or InputKind.PointerUp:
                 Pointer = input.Position;
                 buttons.Set(1UL << (int)input.Button, input.Kind == InputKind.PointerDown);
+                if (input is { Kind: InputKind.PointerDown, Button: PointerButton.Primary })
+                {
+                    NoteClick();
+                }
+
                 break;
             case InputKind.Wheel:
                 Wheel += input.Wheel;
@@ -67,6 +80,16 @@ public static class Input
                 buttons.Set(ulong.MaxValue, down: false);
                 keys.Set(ulong.MaxValue, down: false);
                 break;
+        }
+    }
+
+    private static void NoteClick()
+    {
+        IsRepeatedClick = firstClick is var (time, place) &&
+            Clock.RealTime - time < DoubleClickSeconds && Vector2.Distance(Pointer, place) < DoubleClickPixels;
+        if (!IsRepeatedClick)
+        {
+            firstClick = (Clock.RealTime, Pointer);
         }
     }
 

@@ -20,6 +20,13 @@ public sealed partial class lobbymode
         label.SetText(text[..length]);
     }
 
+    private void LoadCountdowns()
+    {
+        energyLeftTime = lobby.Require<Label>(Parts.EnergyLeftTime);
+        lastLoginRewardTime = Errands.Require<Label>(ErrandParts.PresentTime);
+        dailyshopLeftTime = DailyShop.Require<Label>(DailyShopParts.LeftTime);
+    }
+
     private void UpdateDailyReset()
     {
         var now = GameServices.Current.Calendar.GetUtcNow().UtcDateTime;

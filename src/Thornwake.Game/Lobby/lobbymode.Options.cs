@@ -19,11 +19,7 @@ public sealed partial class lobbymode
         choice.Show(Array.IndexOf(languages, gamemanager.Instance.localSettings.language));
         choice.Changed = index => ChangeLanguage(languages[index]);
 
-        window.OnTap(OptionParts.Close, () =>
-        {
-            CloseDimmedPopup(popup);
-            popupPrefab = null;
-        });
+        window.OnTap(OptionParts.Close, () => popupPrefab = CloseDimmedPopup(popup));
     }
 
     private void ChangeLanguage(SystemLanguage language)
@@ -31,7 +27,7 @@ public sealed partial class lobbymode
         gamemanager.Instance.localSettings.language = language;
         foreach (var label in gamemanager.Instance.uiroot.GetInTree<Label>(includeInactive: true))
         {
-            label.Text = label.Text.tr();
+            label.Text = label.Text.HasTranslation() ? label.Text.tr() : label.Text;
         }
 
         // Composed texts have no translation of their own, and the nickname must not keep one.

@@ -13,13 +13,13 @@ public sealed partial class lobbymode
 
     /// <summary>A translated copy of a row or slot template.</summary>
     private static Node AddRow(string prefab, Node parent) =>
-        uiUtil.LoadPrefabOnly(prefab)?.Clone(parent) ?? throw new InvalidDataException($"The row '{prefab}' is missing.");
+        uiUtil.LoadPrefabOnly(prefab)?.Clone(parent) ??
+        throw new InvalidDataException($"The row '{prefab}' is missing.");
 
     private void LoadDimmer()
     {
         popupBG = Load(Prefabs.Dimmer, Layer.Dimmer);
-        _animationPlayerPopupBG = popupBG.Add<AnimationPlayerPopupBG>();
-        _animationPlayerPopupBG.LoadClips(Clips.Dim, Clips.Undim);
+        _animationPlayerPopupBG = popupBG.AddPlayer<AnimationPlayerPopupBG>(Clips.Dim, Clips.Undim);
     }
 
     private void Dim() => _animationPlayerPopupBG.Play(Clips.Dim);
@@ -32,15 +32,22 @@ public sealed partial class lobbymode
         return OpenPopup(prefab);
     }
 
-    private void CloseDimmedPopup(Node? popup)
+    /// <returns>Null, for the field that held it.</returns>
+    private Node? CloseDimmedPopup(Node? popup)
     {
         Undim();
-        PopupEase.Dismiss(popup);
+        return popup.FadeAway();
     }
 
     private static partial class Prefabs
     {
         public const string Dimmer = "Popup/PopupBG";
+    }
+
+    [TemplateParts(uiUtil.uiprefabPath + Prefabs.Dimmer)]
+    internal static class DimmerParts
+    {
+        public const string Shade = "BG";
     }
 
     [ResourceNames(uiUtil.uiAnimationPath)]

@@ -9,7 +9,6 @@ public sealed partial class lobbymode
 
     private void LoadTopBar()
     {
-        energyLeftTime = lobby.Require<Label>(Parts.EnergyLeftTime);
         lobby.OnQuietTap(Parts.GoldButton, JumpToShop);
         lobby.OnQuietTap(Parts.GemButton, JumpToShop);
         lobby.OnTap(Parts.NickNameButton, OpenNickNamePopup);
@@ -52,7 +51,7 @@ public sealed partial class lobbymode
             Account.isLevelUp = false;
             var popup = OpenPopup(Prefabs.AccountLevelUp);
             popup.SetText(AccountLevelUpParts.Level, $"Lv.{Account.accountLevels[0]}");
-            popup.OnTap(AccountLevelUpParts.Background, () => PopupEase.Dismiss(popup));
+            popup.OnTap(AccountLevelUpParts.Background, () => popup.FadeAway());
         }
     }
 

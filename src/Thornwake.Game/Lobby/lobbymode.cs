@@ -19,9 +19,6 @@ public sealed partial class lobbymode : gameprocess, ILobbyListener
     private float pageHeight;
     private float equipScollHeight;
 
-    // Whether the whole account has been asked for since this lobby was built.
-    private bool isRefreshInfo;
-
     /// <summary>The lobby, while it is the current process.</summary>
     public static lobbymode? Current => gamemanager.Instance.currentgameprocess as lobbymode;
 
@@ -38,6 +35,7 @@ public sealed partial class lobbymode : gameprocess, ILobbyListener
         LoadDimmer();
         LoadPages();
         LoadTopBar();
+        LoadCountdowns();
         LoadMapPage();
         LoadErrands();
         LoadEquipmentPage();
@@ -111,22 +109,10 @@ public sealed partial class lobbymode : gameprocess, ILobbyListener
             page.Rect!.Size = page.Rect.Size.WithY(pageHeight);
         }
 
-        dailyshopLeftTime = DailyShop.Require<Label>(DailyShopParts.LeftTime);
         nestedScrollManager = lobby.Require<NestedScrollManager>(Parts.Pager);
         nestedScrollManager.Init();
         nestedScrollManager.TabClick(MapPage);
         nestedScrollManager.FinishTurning();
-    }
-
-    /// <summary>Asks for the account once, as soon as the sign-in has finished.</summary>
-    private void RequestAccount()
-    {
-        if (!isRefreshInfo && Client.isLogined)
-        {
-            isRefreshInfo = true;
-            Client.PlayerInfoRefresh();
-            Client.GetAllPlayerData();
-        }
     }
 
     /// <summary>The layers of the UI root that the lobby fills.</summary>

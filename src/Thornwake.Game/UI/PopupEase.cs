@@ -1,6 +1,6 @@
 namespace Thornwake.Game;
 
-/// <summary>Eases a popup that has no clips of its own into view, and out of it when it is dismissed.</summary>
+/// <summary>Eases a popup that has no clips of its own into view, and out of it when it is closed.</summary>
 public sealed class PopupEase : Component
 {
     // Seconds of real time.
@@ -17,20 +17,14 @@ public sealed class PopupEase : Component
     [Authored]
     public float FromScale { get; set; } = 0.85f;
 
-    /// <summary>Destroys a popup, after easing it out if it has this component; it takes no more taps meanwhile.</summary>
-    public static void Dismiss(Node? popup)
+    /// <summary>Eases the popup out, and then destroys it.</summary>
+    public void Close()
     {
-        if (popup.OrNull()?.Get<PopupEase>() is not { } ease)
+        if (!isClosing)
         {
-            popup?.Destroy();
-        }
-        else if (!ease.isClosing)
-        {
-            ease.isClosing = true;
+            isClosing = true;
             gamemanager.Instance.PlayOneShot(UiSounds.PopupClose);
-            var cover = new Node("Closing", ease.Node);
-            cover.Add<UiRect>().FillParent();
-            cover.Add<Image>().HitTarget = true;
+            Node.BlockTaps();
         }
     }
 

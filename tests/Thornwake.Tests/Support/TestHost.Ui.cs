@@ -31,6 +31,15 @@ public partial class TestHost
     /// <inheritdoc cref="Tap(string)"/>
     public void Tap(Node node) => TapAt(Reach(node));
 
+    /// <summary>Clicks a node, and the same spot again when a quick answer has long since arrived.</summary>
+    public void DoubleClick(string path)
+    {
+        var point = Reach(Shown(path));
+        TapAt(point);
+        StepFor(0.2f);
+        TapAt(point);
+    }
+
     /// <summary>Clicks at viewport pixels, whatever is there.</summary>
     public void TapAt(Vector2 point)
     {

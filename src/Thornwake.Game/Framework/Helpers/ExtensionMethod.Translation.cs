@@ -17,6 +17,10 @@ public static partial class ExtensionMethod
             language => typeof(LanguageInfo).GetProperty(language.ToString())!.GetMethod!
                 .CreateDelegate<Func<LanguageInfo, string>>());
 
+    /// <summary>Whether a text is an English key or an earlier translation, rather than a name or a composed text.</summary>
+    public static bool HasTranslation(this string text) =>
+        _localizeDic.ContainsKey(text) || datamanager.i18n.GetLanguageInfo(text) is not null;
+
     /// <summary>The text in the current language, for its English key or for an earlier translation of it.</summary>
     [return: NotNullIfNotNull(nameof(str))]
     public static string? tr(this string? str)

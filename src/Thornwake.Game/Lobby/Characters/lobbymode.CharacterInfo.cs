@@ -38,7 +38,8 @@ public sealed partial class lobbymode
         awaitedUnlock = awaitedUnlock is var (id, count) && Account.GetItemCount(id) == count ? awaitedUnlock : null;
         popup.SetShown(CharacterParts.Unlock, tokens >= TokensNeeded && hero.level <= HighestUpgradableLevel);
         popup.SetText(CharacterParts.UnlockLabel, isLocked ? "Unlock".tr() : "Upgrade".tr());
-        popup.OnTap(CharacterParts.Unlock, Unlock).Interactable = awaitedUnlock is null;
+        popup.OnTap(CharacterParts.Unlock, () => SendOnce(CloudFunction.unlockCharacter, Unlock))
+            .Interactable = awaitedUnlock is null;
         PreviewCharacter(record);
 
         void Unlock()

@@ -46,9 +46,8 @@ public sealed partial class lobbymode
         RefreshChracterPopup();
         popup.OnTap(CharacterParts.Back, () =>
         {
-            (avartaAngleIndex, CharacterPopup, popupPrefab) = (0, null, null);
+            (avartaAngleIndex, CharacterPopup, popupPrefab) = (0, null, CloseDimmedPopup(popup));
             RefreshCharacter();
-            CloseDimmedPopup(popup);
         });
     }
 

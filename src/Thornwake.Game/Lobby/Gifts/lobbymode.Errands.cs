@@ -3,7 +3,7 @@ namespace Thornwake.Game;
 // The row of buttons at the top of the map page, and the two simplest of their popups: the present and the notices.
 public sealed partial class lobbymode
 {
-    private const string ErrandsPath = Parts.Pages + "/MapPanel/Top";
+    private const string ErrandsPath = Parts.Map + "/Top";
 
     private Node Errands => lobby.Child(ErrandsPath);
 
@@ -72,6 +72,7 @@ public sealed partial class lobbymode
     private static class ErrandParts
     {
         public const string Present = "Present";
+        public const string PresentTime = "Present/Label";
         public const string PresentDot = "Present/reddot";
         public const string Notices = "Notice";
         public const string Options = "Option";

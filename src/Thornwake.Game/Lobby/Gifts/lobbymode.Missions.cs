@@ -42,11 +42,7 @@ public sealed partial class lobbymode
     private void OpenTaskPopup(string prefab)
     {
         var popup = taskPopup = OpenDimmedPopup(prefab);
-        popup.OnQuietTap(TaskParts.Close, () =>
-        {
-            CloseDimmedPopup(popup);
-            taskPopup = null;
-        });
+        popup.OnQuietTap(TaskParts.Close, () => taskPopup = CloseDimmedPopup(popup));
     }
 
     /// <summary>The list of the open popup, if that is the given one.</summary>

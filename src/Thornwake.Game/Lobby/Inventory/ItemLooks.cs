@@ -2,11 +2,17 @@ using SOTable;
 
 namespace Thornwake.Game;
 
-/// <summary>How items are shown: their icons, the colours of their grades, and their main stat.</summary>
+/// <summary>How items are shown: their icons, the colours of their grades, their costs and their main stat.</summary>
 public static class ItemLooks
 {
-    /// <summary>The colour of an amount that the account is short of.</summary>
-    public static readonly Color Short = new(1f, 0f, 0f, 1f);
+    // The colours of prices.
+    public static readonly Color Gold = new(1f, 0.7129012f, 0f, 1f);
+    public static readonly Color Gems = new(0f, 0.9433962f, 0.6075699f, 1f);
+
+    private static readonly Color Short = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Red for a cost that the account is short of; otherwise the given colour, or white.</summary>
+    public static Color CostColor(bool canPay, Color? color = null) => canPay ? color ?? Color.White : Short;
 
     public static ItemInfo? Record(this Item item) => datamanager.itemTable.GetItemInfo(item.itemID);
 

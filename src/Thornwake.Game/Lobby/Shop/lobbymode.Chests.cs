@@ -78,11 +78,7 @@ public sealed partial class lobbymode
         popup.OnTap(ChestStageParts.Background, CloseTenChests);
     }
 
-    private void CloseTenChests()
-    {
-        PopupEase.Dismiss(epic10ChestPopup);
-        (epic10ChestPopup, epic10ChestAnim) = (null, null);
-    }
+    private void CloseTenChests() => (epic10ChestPopup, epic10ChestAnim) = (epic10ChestPopup.FadeAway(), null);
 
     private static partial class Prefabs
     {
@@ -99,7 +95,7 @@ public sealed partial class lobbymode
 
     [TemplateParts(uiUtil.uiprefabPath + Prefabs.NormalChest), TemplateParts(uiUtil.uiprefabPath + Prefabs.EpicChest)]
     [TemplateParts(uiUtil.uiprefabPath + Prefabs.TenChests)]
-    private static class ChestStageParts
+    internal static class ChestStageParts
     {
         public const string Background = "BG";
         public const string Closed = "chest_close";

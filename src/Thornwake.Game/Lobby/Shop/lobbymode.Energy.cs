@@ -17,8 +17,7 @@ public sealed partial class lobbymode
 
         GameStartButtonReSet();
         var popup = NotEnoughPopup = OpenDimmedPopup(Prefabs.Energy);
-        var player = popup.AddPlayer<AnimationPlayerNotEnoughPopup>(Clips.OpenEnergy, Clips.CloseEnergy);
-        player.Play(Clips.OpenEnergy);
+        popup.AddPlayer<AnimationPlayerNotEnoughPopup>(Clips.OpenEnergy, Clips.CloseEnergy).Play(Clips.OpenEnergy);
 
         bool isForSale = leftGem >= 1 && leftGem <= RefillPrices.Length;
         popup.SetText(EnergyParts.AdsLeft, string.Format("Left:{0}".tr(), leftAd));
@@ -26,7 +25,7 @@ public sealed partial class lobbymode
         if (isForSale)
         {
             int price = RefillPrices[leftGem - 1];
-            popup.SetText(EnergyParts.Price, $"x{price}").Color = Account.gem >= price ? Color.White : TooDear;
+            popup.SetText(EnergyParts.Price, $"x{price}").Color = ItemLooks.CostColor(Account.gem >= price);
         }
 
         Offer(EnergyParts.Ad, () => Ads.ShowRewardedAd(AdReward.Energy))
@@ -38,8 +37,7 @@ public sealed partial class lobbymode
         Button Offer(string button, Action? refill) => popup.OnTap(button, () =>
         {
             refill?.Invoke();
-            popup.SetShown(EnergyParts.Cover, true);
-            player.Play(Clips.CloseEnergy);
+            popup.PlayOutro(Clips.CloseEnergy);
             Undim();
         });
     }
@@ -64,6 +62,5 @@ public sealed partial class lobbymode
         public const string Buy = "Mask/Window/Gem/Button";
         public const string Price = "Mask/Window/Gem/Button/Label";
         public const string Close = "Mask/Window/Close";
-        public const string Cover = "Cover";
     }
 }

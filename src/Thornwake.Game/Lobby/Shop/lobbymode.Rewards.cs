@@ -6,16 +6,15 @@ public sealed partial class lobbymode
     // Seconds.
     private const float SlotInterval = 0.25f;
     private const float CurrencyPopupLife = 2f;
-    private const float DoubleClickTime = 0.5f;
 
     // However large the gain, more icons than this could not be told apart.
     private const int MostFlyingIcons = 100;
 
     private static readonly IReadOnlyDictionary<string, string> currencyPath = new Dictionary<string, string>
     {
-        ["Gem"] = Parts.GemIcon,
-        ["Coin"] = Parts.GoldIcon,
-        ["Energy"] = Parts.EnergyIcon,
+        [GetCurrencyParts.Gem] = Parts.GemIcon,
+        [GetCurrencyParts.Coin] = Parts.GoldIcon,
+        [GetCurrencyParts.Energy] = Parts.EnergyIcon,
     };
 
     public void OnGetItem(List<RewardItem> items)
@@ -23,7 +22,7 @@ public sealed partial class lobbymode
         // It dims the screen itself, since it may arrive over another popup, whose dimmer it must leave alone.
         var popup = OpenPopup(Prefabs.GetItems);
         popup.SetShown(GetItemsParts.Hint, false);
-        popup.OnTap(GetItemsParts.Close, () => PopupEase.Dismiss(popup));
+        popup.OnTap(GetItemsParts.Close, () => popup.FadeAway());
         popup.AddPlayer<AnimationPlayerGetItemPopup>(Clips.GetItems).Play(Clips.GetItems);
         AddRewardSlots(popup.Child(GetItemsParts.Slots), items);
     }
@@ -32,7 +31,6 @@ public sealed partial class lobbymode
     {
         var popup = OpenPopup(Prefabs.GetCurrency);
         popup.Destroy(CurrencyPopupLife);
-        popup.Child(GetCurrencyParts.Shield).Destroy(DoubleClickTime);
         gamemanager.Instance.PlayOneShot(UiSounds.Purchase);
 
         count = Math.Min(count, MostFlyingIcons);
@@ -96,7 +94,7 @@ public sealed partial class lobbymode
     }
 
     [TemplateParts(uiUtil.uiprefabPath + Prefabs.GetItems)]
-    private static class GetItemsParts
+    internal static class GetItemsParts
     {
         public const string Slots = "Result/Content";
         public const string Hint = "TapToGet";
@@ -106,12 +104,20 @@ public sealed partial class lobbymode
     [TemplateParts(uiUtil.uiprefabPath + Prefabs.GetCurrency)]
     private static class GetCurrencyParts
     {
-        public const string Shield = "Shield";
+        public const string Gem = "Gem";
+        public const string Coin = "Coin";
+        public const string Energy = "Energy";
     }
 
     [TemplateParts(uiUtil.uiprefabPath + Prefabs.RewardSlot), TemplateParts(uiUtil.uiprefabPath + Prefabs.MailSlot)]
     private static class GoodsParts
     {
+        public const string Gold = nameof(RewardItem.RewardType.Gold);
+        public const string Gem = nameof(RewardItem.RewardType.Gem);
+        public const string NormalKey = nameof(RewardItem.RewardType.NormalKey);
+        public const string EpicKey = nameof(RewardItem.RewardType.EpicKey);
+        public const string Frame = ItemLooks.SlotParts.Frame;
+        public const string Icon = ItemLooks.SlotParts.Icon;
         public const string Count = "Num";
     }
 }

@@ -8,8 +8,6 @@ public sealed partial class lobbymode
     private const int ChestsInBundle = 10;
     private const int CoinPacks = 3;
 
-    private static readonly Color TooDear = new(1f, 0.42f, 0.42f, 1f);
-
     private static GoogleAdMobController Ads => GoogleAdMobController.msInstance;
 
     private Node Shop => lobby.Child(ShopPath);
@@ -17,7 +15,7 @@ public sealed partial class lobbymode
     public void RefreshShop()
     {
         RefreshDailyShop();
-        var bundle = Shop.OnTap(ShopParts.TenChests, OpenTenChests).Node;
+        var bundle = Shop.OnTap(ShopParts.TenChests, () => SendOnce(CloudFunction.BuyChest10, OpenTenChests)).Node;
         ShowChestPrice(bundle, Account.gotChaInfo[(int)GotChaInfo.Type.EPIC].keyCount, ChestsInBundle);
         for (int type = 0; type < Account.gotChaInfo.Length; type++)
         {
@@ -27,15 +25,6 @@ public sealed partial class lobbymode
         for (int pack = 0; pack < CoinPacks; pack++)
         {
             RefreshCoinPack(Shop.Child(ShopParts.CoinPacks).Child($"{pack}"), pack);
-        }
-    }
-
-    /// <summary>Sends a purchase or a claim, unless the last of its kind has yet to be answered.</summary>
-    private static void SendOnce(CloudFunction function, Action send)
-    {
-        if (!PlayFabManager.IsAwaiting(function))
-        {
-            send();
         }
     }
 
@@ -51,7 +40,7 @@ public sealed partial class lobbymode
     private static void MarkGemPrice(Node button)
     {
         var price = button.Require<Label>(GemPriceParts.Price);
-        price.Color = Account.gem >= Common.ParseLong(price.Text) ? Color.White : TooDear;
+        price.Color = ItemLooks.CostColor(Account.gem >= Common.ParseLong(price.Text));
     }
 
     private static void RefreshChest(Node chest, int type)
@@ -109,6 +98,8 @@ public sealed partial class lobbymode
     }
 
     [TemplateParts(TemplatePath, ShopPath + "/" + ShopParts.TenChests)]
+    [TemplateParts(TemplatePath, ShopPath + "/Chest/0/" + ChestParts.Draw)]
+    [TemplateParts(TemplatePath, ShopPath + "/Chest/1/" + ChestParts.DrawBesideAd)]
     private static class ChestButtonParts
     {
         public const string Keys = "useKey";

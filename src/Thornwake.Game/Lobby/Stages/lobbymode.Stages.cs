@@ -3,6 +3,8 @@ namespace Thornwake.Game;
 // The map page: the play mode, the stage carousel and Start.
 public sealed partial class lobbymode
 {
+    internal const string StageCardPath = Parts.StageMode + "/Test/Card";
+
     private const int SwipeAmplitude = 120;
 
     private StageCoverFlow stageCoverFlow = null!;
@@ -42,7 +44,8 @@ public sealed partial class lobbymode
         }
 
         AddStageReward(RewardParts.Gold, stage.RewardGold);
-        foreach (var reward in datamanager.rewardTable.GetRewardInfoAll().Values.Where(row => row.group == stage.RewardGroup))
+        var rewards = datamanager.rewardTable.GetRewardInfoAll().Values;
+        foreach (var reward in rewards.Where(row => row.group == stage.RewardGroup))
         {
             AddStageReward(RewardParts.Icon, reward.count).SetItemIcon(RewardParts.Icon, reward.itemid);
         }
@@ -58,7 +61,6 @@ public sealed partial class lobbymode
         stageCoverFlowView = lobby.Require<UICollectionView>(Parts.Coverflow);
         stageTitle = lobby.Require<Label>(Parts.StageTitle);
         stageRewardContent = lobby.Child(Parts.StageRewards);
-        lastLoginRewardTime = lobby.Require<Label>(Parts.PresentTime);
         lobby.OnTap(Parts.Start, StartRun);
 
         var stageTab = lobby.OnChosen(Parts.StageTab, () => SetPlayMode(gamemanager.GamePlayMode.Normal));
@@ -111,7 +113,6 @@ public sealed partial class lobbymode
     private static partial class Parts
     {
         public const string Map = Pages + "/MapPanel";
-        public const string PresentTime = Map + "/Top/Present/Label";
         public const string StageTab = Map + "/Middle/Tap/TapLine/Stage";
         public const string InfinityTab = Map + "/Middle/Tap/TapLine/Inifinity";
         public const string StageMode = Map + "/Middle/StageMode";

@@ -48,7 +48,7 @@ public sealed partial class UpgradeItemCell
     {
         popup.SetShown(PopupParts.Coin, track == StepTrack);
         popup.SetShown(PopupParts.Seed, track == AbilityTrack);
-        popup.SetText(PopupParts.Cost, cost).Color = canPay ? Affordable : ItemLooks.Short;
+        popup.SetText(PopupParts.Cost, cost).Color = ItemLooks.CostColor(canPay, Affordable);
 
         // While one purchase is out, the rows still show it as the next.
         bool isWaiting = PlayFabManager.IsAwaiting(track == StepTrack ? CloudFunction.levelUp1 : CloudFunction.levelUp2);

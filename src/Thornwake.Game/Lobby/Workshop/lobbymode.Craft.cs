@@ -5,6 +5,8 @@ namespace Thornwake.Game;
 // The craft popup: its lists of recipes, and the popup that tells about a material or a result.
 public sealed partial class lobbymode
 {
+    private readonly Dictionary<CraftInfo, Node> recipeRows = [];
+
     private Node? craftpopup;
     private AnimationPlayerMergePopup craftPopupAnim = null!;
 
@@ -17,31 +19,15 @@ public sealed partial class lobbymode
     public static void SetCraftItemInfoPopup(ItemInfo itemInfo)
     {
         var popup = OpenItemPopup(Prefabs.CraftItemInfo, itemInfo, (int)ItemGrade.Normal);
-        popup.OnQuietTap(ItemParts.Close, () => PlayItemPopupOutro(popup));
-
-        bool isEquipment = itemInfo.Type == ItemInfo.eType.EquipMent;
-        foreach (string part in (string[])[InfoParts.Name, InfoParts.Level, InfoParts.Stats, InfoParts.Options])
-        {
-            popup.SetShown(part, isEquipment);
-        }
-
-        popup.SetShown(InfoParts.PlainName, !isEquipment);
-        popup.SetShown(InfoParts.Description, !isEquipment);
-        popup.SetText(InfoParts.PlainNameLabel, itemInfo.Name.tr());
-        popup.SetText(InfoParts.Description, itemInfo.Description.tr());
-        popup.SetText(StatParts.MainStat, itemInfo.MainStatText((int)ItemGrade.Normal, level: 0));
-        ItemOptionRows.Fill(popup.Child(StatParts.Options), itemInfo, (int)ItemGrade.Normal);
+        popup.OnQuietTap(ItemParts.Close, () => popup.PlayOutro(Clips.ItemPopupOutro));
+        ShowSample(popup, itemInfo, (int)ItemGrade.Normal);
     }
 
     public void SetCraftPopup()
     {
         var popup = craftpopup = OpenPopup(Prefabs.Craft);
         craftPopupAnim = AddResultPlayer(popup);
-        popup.OnQuietTap(CraftParts.Back, () =>
-        {
-            craftpopup = null;
-            PopupEase.Dismiss(popup);
-        });
+        popup.OnQuietTap(CraftParts.Back, () => craftpopup = popup.FadeAway());
         popup.OnChosen(CraftParts.WeaponTab, () => ChooseTab(weapons: true));
         popup.OnChosen(CraftParts.ArmorTab, () => ChooseTab(weapons: false));
         popup.SetShown(CraftParts.ArmorList, false);
@@ -49,6 +35,8 @@ public sealed partial class lobbymode
         {
             AddRecipe(popup, recipe);
         }
+
+        MarkRecipes(chosen: null);
 
         void ChooseTab(bool weapons)
         {
@@ -69,16 +57,23 @@ public sealed partial class lobbymode
     private void AddRecipe(Node popup, CraftInfo recipe)
     {
         string list = recipe.Category == CraftInfo.eCategory.WEAPON ? CraftParts.WeaponRows : CraftParts.ArmorRows;
-        var row = AddRow(Prefabs.Recipe, popup.Child(list));
+        var row = recipeRows[recipe] = AddRow(Prefabs.Recipe, popup.Child(list));
         row.SetItemIcon(RecipeParts.Icon, recipe.Result);
         row.SetText(RecipeParts.Name, datamanager.itemTable.GetItemInfo(recipe.Result)?.Name.tr() ?? "");
         row.OnTap(RecipeParts.Button, () => ChooseRecipe(popup, recipe));
-
-        bool isCraftable = isCraftVisible(recipe);
-        row.SetShown(RecipeParts.Cover, !isCraftable);
-        if (isCraftable)
+        if (isCraftVisible(recipe))
         {
             row.SiblingIndex = 0;
+        }
+    }
+
+    /// <summary>The rows keep their order, even when a craft has used up their materials.</summary>
+    private void MarkRecipes(CraftInfo? chosen)
+    {
+        foreach (var (recipe, row) in recipeRows)
+        {
+            row.SetShown(RecipeParts.Cover, !isCraftVisible(recipe));
+            row.SetShown(RecipeParts.Chosen, recipe == chosen);
         }
     }
 
@@ -108,17 +103,6 @@ public sealed partial class lobbymode
         public const string Icon = "Slot/Icon";
         public const string Name = "Name/Label";
         public const string Cover = "Deactive";
-    }
-
-    [TemplateParts(uiUtil.uiprefabPath + Prefabs.CraftItemInfo)]
-    private static class InfoParts
-    {
-        public const string Name = "Mask/Window/Name";
-        public const string Level = "Mask/Window/Level";
-        public const string Stats = "Mask/Window/Stats";
-        public const string Options = "Mask/Window/Descript/Viewport";
-        public const string PlainName = "Mask/Window/Name1";
-        public const string PlainNameLabel = "Mask/Window/Name1/Label";
-        public const string Description = "Mask/Window/Descript/Label";
+        public const string Chosen = "Chosen";
     }
 }

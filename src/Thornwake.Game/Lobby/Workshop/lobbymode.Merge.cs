@@ -16,11 +16,7 @@ public sealed partial class lobbymode
         var popup = mergePopup = OpenPopup(Prefabs.Merge);
         mergePopupAnim = AddResultPlayer(popup);
         popup.OnQuietTap(MergeParts.Merge, Merge);
-        popup.OnQuietTap(MergeParts.Back, () =>
-        {
-            mergePopup = null;
-            PopupEase.Dismiss(popup);
-        });
+        popup.OnQuietTap(MergeParts.Back, () => mergePopup = popup.FadeAway());
         foreach (var (slot, path) in MergeSlotPaths.Index())
         {
             popup.OnQuietTap(path, () => TakeFromMerge(slot));

@@ -45,7 +45,7 @@ public sealed partial class lobbymode
         ShowMaterial(place, isUsed);
         place.SetItemIcon(MaterialParts.Icon, material);
         place.SetColor(MaterialParts.Icon, isEnough ? Color.White : Faded);
-        place.SetText(MaterialParts.Count, $"{count}").Color = isEnough ? Color.White : ItemLooks.Short;
+        place.SetText(MaterialParts.Count, $"{count}").Color = ItemLooks.CostColor(isEnough);
         place.OnQuietTap("", isUsed ? () => ShowCraftItemInfo(material) : null);
     }
 
@@ -65,13 +65,15 @@ public sealed partial class lobbymode
     private void ChooseRecipe(Node popup, CraftInfo recipe)
     {
         lastCraftItem = recipe;
+        MarkRecipes(recipe);
         for (int i = 0; i < MaterialPlaces; i++)
         {
             DrawMaterial(MaterialPlace(popup, i), recipe, i);
         }
 
         popup.SetShown(CraftParts.Cost, true);
-        popup.SetText(CraftParts.CostLabel, $"x{recipe.Cost}").Color = Account.coin < recipe.Cost ? ItemLooks.Short : AffordableCraft;
+        popup.SetText(CraftParts.CostLabel, $"x{recipe.Cost}").Color =
+            ItemLooks.CostColor(Account.coin >= recipe.Cost, AffordableCraft);
 
         bool isCraftable = isCraftVisible(recipe);
         var result = popup.Child(CraftParts.Result);

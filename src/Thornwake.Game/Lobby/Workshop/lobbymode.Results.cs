@@ -3,12 +3,8 @@ namespace Thornwake.Game;
 // The view in which a merge or a craft comes together and shows its result.
 public sealed partial class lobbymode
 {
-    private static AnimationPlayerMergePopup AddResultPlayer(Node popup)
-    {
-        var player = popup.Add<AnimationPlayerMergePopup>();
-        player.LoadClips(Clips.ResultIntro, Clips.ResultGet, Clips.ResultFail, Clips.ResultOutro);
-        return player;
-    }
+    private static AnimationPlayerMergePopup AddResultPlayer(Node popup) =>
+        popup.AddPlayer<AnimationPlayerMergePopup>(Clips.ResultIntro, Clips.ResultGet, Clips.ResultFail, Clips.ResultOutro);
 
     /// <summary>Covers the popup at once, so that nothing is sent twice and it stays open for its answer.</summary>
     /// <returns>The place where the icons meet.</returns>

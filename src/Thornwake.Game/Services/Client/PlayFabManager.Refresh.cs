@@ -30,7 +30,11 @@ public sealed partial class PlayFabManager
         }
 
         isGetallPlayerData = true;
-        Execute(CloudFunction.getAllPlayerData, new { }, Apply, Release);
+        Execute(CloudFunction.getAllPlayerData, new { }, Apply, error =>
+        {
+            Lobby?.ShowFailure(error.Message);
+            Release();
+        });
 
         void Apply(Reply answer)
         {

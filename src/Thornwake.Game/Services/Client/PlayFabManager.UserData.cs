@@ -49,7 +49,11 @@ public sealed partial class PlayFabManager
             Account.nickname = result["DisplayName"].Text ?? Account.nickname;
             RefreshScreen();
         },
-        error => Log.Info($"Update User NickName Failed {error}"));
+        error =>
+        {
+            Log.Info($"Update User NickName Failed {error}");
+            Lobby?.ShowFailure(error.Message);
+        });
 
     public void GetUserData(string myPlayFabId) => Send(
         AccountCall.GetUserData,
@@ -67,9 +71,16 @@ public sealed partial class PlayFabManager
         },
         error => Log.Info($"Got error retrieving user data:{error}"));
 
-    private static void UpdateUserData(Dictionary<string, string> data) => Send(
+    private void UpdateUserData(Dictionary<string, string> data) => Send(
         AccountCall.UpdateUserData,
         new { Data = data },
         _ => Log.Trace("Successfully updated user data"),
-        error => Log.Info(error.ToString()));
+        error =>
+        {
+            Log.Info(error.ToString());
+            Lobby?.ShowFailure(error.Message);
+
+            // The screen already shows what was not stored.
+            GetAllPlayerData();
+        });
 }

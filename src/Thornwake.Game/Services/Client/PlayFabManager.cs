@@ -62,7 +62,8 @@ public sealed partial class PlayFabManager : Component
     }
 
     /// <summary>Runs a cloud function and hands over whatever it returned.</summary>
-    private static void Execute(CloudFunction function, object? arguments, Action<Reply> onResult, Action onError)
+    private static void Execute(
+        CloudFunction function, object? arguments, Action<Reply> onResult, Action<ServiceError> onError)
     {
         var request = new Dictionary<string, object>
         {
@@ -83,7 +84,7 @@ public sealed partial class PlayFabManager : Component
         {
             awaited.Remove(function);
             Log.Info(DescribeError(function, error));
-            onError();
+            onError(error);
         });
     }
 
@@ -98,10 +99,10 @@ public sealed partial class PlayFabManager : Component
         Action? onError = null,
         bool needsSuccess = true)
     {
-        Execute(function, arguments, Answered, () =>
+        Execute(function, arguments, Answered, error =>
         {
             onError?.Invoke();
-            Lobby?.OnRequestFailed(function);
+            Lobby?.OnRequestFailed(function, error.Message);
         });
 
         void Answered(Reply answer)
@@ -115,7 +116,7 @@ public sealed partial class PlayFabManager : Component
 
             Log.Info($"{function}: {result["fail"]}");
             onRefusal?.Invoke(result);
-            Lobby?.OnRequestFailed(function);
+            Lobby?.OnRequestFailed(function, result["fail"].Text ?? "");
         }
     }
 

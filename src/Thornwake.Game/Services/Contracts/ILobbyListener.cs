@@ -30,7 +30,10 @@ public interface ILobbyListener
     /// A cloud function was refused or ended in an error, so whatever waits for it should be released. This comes
     /// after the function's own failure callback, if it has one.
     /// </summary>
-    void OnRequestFailed(CloudFunction function);
+    void OnRequestFailed(CloudFunction function, string reason);
+
+    /// <summary>Tells the player that a call failed, by the service's reason for it.</summary>
+    void ShowFailure(string reason);
 
     void NotEnoughEnergy(int leftAd, int leftGem);
 

@@ -13,7 +13,8 @@ public class CharacterPopupTests
         Assert.False(game.IsShown("MiddleBar/Use") || game.IsShown("BG/Stars"));
         Assert.Equal(["1"], game.Shown(List).Children.Where(row => row.Child("Check").Active).Select(row => row.Name));
 
-        game.TapThrough(Unlock);
+        game.DoubleClick(Unlock);
+        game.StepFor(0.5f);
         Assert.Equal("Upgrade", game.Text(Unlock));
         game.TapThrough(Unlock, "MiddleBar/Use");
         Assert.Equal(2, game.Shown("BG/Stars").Children.Count(star => star.Active));
@@ -32,7 +33,7 @@ public class CharacterPopupTests
         game.TapThrough(Unlock);
 
         game.Backend.Hold(CloudFunction.unlockCharacter);
-        game.Tap(Unlock);
+        game.TapThrough(Unlock);
         game.Lobby.Refresh();
         game.Tap(Unlock);
         game.Backend.Release();

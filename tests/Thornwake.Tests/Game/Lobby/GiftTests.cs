@@ -72,12 +72,14 @@ public sealed class GiftTests
     [Fact]
     public void A_finished_mission_pays_once_and_its_answer_leaves_another_popup_alone()
     {
-        using var game = TestGame.InLobby(account => (account.Missions[0].Progress, account.Missions[1].Progress) = (2, 5));
+        using var game = TestGame.InLobby(account => (account.Missions[0].Progress, account.Missions[1].Progress) = (99, 5));
+        var missions = datamanager.missionTable.Items;
         long gems = game.Player.gem;
         Assert.True(game.IsShown("Task/reddot"));
 
         game.TapThrough("Top/Task");
-        Assert.Equal(("Today: defeat monsters (5/2000)", false), (game.Text(List + "/1/Descript"), game.IsEnabled(List + "/1/Get")));
+        Assert.Equal($"Today: defeat monsters (5/{missions[1].value[0]})", game.Text(List + "/1/Descript"));
+        Assert.False(game.IsEnabled(List + "/1/Get"));
         game.Backend.Hold();
         game.TapThrough(List + "/0/Get", List + "/0/Get", "Window/BG/Close", "Top/Post");
         game.Backend.Release();
@@ -86,6 +88,6 @@ public sealed class GiftTests
 
         game.TapThrough("Window/BG/Close", "Top/Task");
         Assert.False(game.IsShown(List + "/0/Get") || game.IsShown("Task/reddot"));
-        Assert.Equal((1, gems + 30), (game.Backend.CountSent(getMissionReward), game.Player.gem));
+        Assert.Equal((1, gems + missions[0].reward[1]), (game.Backend.CountSent(getMissionReward), game.Player.gem));
     }
 }

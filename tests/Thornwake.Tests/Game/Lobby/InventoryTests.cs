@@ -1,3 +1,5 @@
+using Thornwake.Backend;
+
 namespace Thornwake.Tests;
 
 public class InventoryTests
@@ -71,16 +73,37 @@ public class InventoryTests
     }
 
     [Fact]
-    public void A_level_up_can_be_tried_again_after_a_failure_and_stops_when_the_scrolls_run_out()
+    public void Equipment_whose_wearing_was_not_stored_comes_off_again_and_the_player_is_told()
     {
-        using var game = TestGame.InLobby().OnPage("Equipment");
+        using var game = TestGame.InLobby(account => account.Give(ItemIds.QuiltedVest)).OnPage("Equipment");
+        game.Backend.FailNext(AccountCall.UpdateUserData);
+
+        game.Tap(game.GridPlaces(Grid)[1]);
+        game.StepFor(0.5f);
+        game.TapThrough("Window/Equip");
+
+        Assert.True(game.IsShown("Armo/EmptySlot"));
+        Assert.Equal("That did not work. Please try again.", game.Text("Toast"));
+    }
+
+    [Fact]
+    public void A_level_up_can_be_tried_again_after_a_failure_pays_once_for_a_double_click_and_needs_scrolls()
+    {
+        using var game = TestGame.InLobby(account =>
+        {
+            account.Give(Currency.GD, 10_000);
+            account.Give(ItemIds.WeaponScroll, 100);
+        }).OnPage("Equipment");
         game.Backend.FailNext(CloudFunction.UpgradeItemLevel);
         game.TapThrough("Right/Weapon", LevelUp);
         Assert.Equal("Lv.1", game.Text("Window/Level"));
 
-        game.TapThrough(LevelUp, LevelUp);
+        game.DoubleClick(LevelUp);
+        game.StepFor(0.5f);
+        game.TapThrough(LevelUp);
+        Assert.Equal("Lv.3", game.Text("Window/Level"));
 
-        Assert.Equal(("Lv.3", "0/1"), (game.Text("Window/Level"), game.Text("LevelUpInfo/Item/Label")));
+        game.Edit(account => account.Items.RemoveAll(item => item.ItemId == ItemIds.WeaponScroll));
         Assert.False(game.IsEnabled(LevelUp));
         Assert.Equal(3, game.Stored.Items.Single().Level);
         Assert.Equal([false, true, true, true, true],

@@ -16,17 +16,34 @@ public class LobbyTests
         });
         string[] labels = ["Top/Gold/Info/Label", "Top/Gem/Info/Label", "Top/Energy/Info/Label", "gaugeBase/Level"];
         Assert.Equal(["12.3M", "75", "28/30", "Lv.1"], labels.Select(game.Text));
-        Assert.StartsWith("04:5", game.Text("Energy/Info/LeftTime"));
 
-        game.Backend.Calendar.Now += TimeSpan.FromMinutes(5);
-        game.Player.secondLeftToRefreshEnergy = 0f;
-        game.Backend.Hold(AccountCall.GetUserInventory);
-        game.StepFor(1f);
-        game.Backend.Release();
-        game.Settle();
+        var refill = TimeSpan.FromSeconds(game.Backend.Economy.Energy.RefillSeconds);
+        game.Restart(closedFor: refill - TimeSpan.FromSeconds(9));
+        Assert.StartsWith("00:0", game.Text("Energy/Info/LeftTime"));
 
-        Assert.Equal(1, game.Backend.CountSent(AccountCall.GetUserInventory));
+        game.StepFor(9f);
         Assert.Equal("29/30", game.Text("Top/Energy/Info/Label"));
+    }
+
+    [Theory]
+    [InlineData(AccountCall.GetUserInventory)]
+    [InlineData(CloudFunction.checkShortReward)]
+    public void A_poll_goes_out_one_at_a_time_and_pauses_after_a_failure_without_a_word(Enum poll)
+    {
+        using var game = TestGame.InLobby(account => account.Balances[Currency.EN] = 0);
+        int before = game.Backend.CountSent(poll);
+        game.Backend.FailNext(poll);
+        game.Backend.Hold(poll);
+
+        game.Player.secondLeftToRefreshEnergy = 0f;
+        game.Skip(TimeSpan.FromMinutes(30));
+        game.Backend.Release();
+        game.StepFor(1f);
+        Assert.Equal((before + 1, false), (game.Backend.CountSent(poll), game.IsShown("Toast")));
+
+        game.StepFor(10f);
+        Assert.Equal(before + 2, game.Backend.CountSent(poll));
+        Assert.True(game.Player.energy > 0 && game.IsShown("Present/reddot"));
     }
 
     [Fact]
@@ -61,11 +78,14 @@ public class LobbyTests
     public void Swiping_the_cards_shows_a_stage_and_a_locked_one_cannot_be_started_outside_the_infinity_mode()
     {
         using var game = TestGame.InLobby();
-        Assert.Equal(("1.Bramble Meadow", "500"), (game.Text("StageMode/Title"), game.Text("Reward/Content/slot")));
+        void AssertShown(int stage, string title) => Assert.Equal(
+            (title, $"{datamanager.stageTable.GetStageInfo(stage)!.RewardGold}"),
+            (game.Text("StageMode/Title"), game.Text("Reward/Content/slot")));
+        AssertShown(0, "1.Bramble Meadow");
 
         game.Drag("Test/Plane", new(-220f, 0f));
         game.StepFor(1f);
-        Assert.Equal(("2.Hollow Road", "900"), (game.Text("StageMode/Title"), game.Text("Reward/Content/slot")));
+        AssertShown(1, "2.Hollow Road");
         Assert.False(game.IsEnabled(Start));
 
         game.Tap("TapLine/Inifinity");
@@ -92,7 +112,7 @@ public class LobbyTests
         }
 
         Assert.Equal(2, game.Backend.CountSent(CloudFunction.gameStart));
-        Assert.Equal((27, 1), (game.Stored.Balance(Currency.EN), game.Stored.Run?.Stage));
+        Assert.Equal((30 - game.Backend.Economy.Energy.RunCost, 1), (game.Stored.Balance(Currency.EN), game.Stored.Run?.Stage));
     }
 
     [Fact]

@@ -11,9 +11,12 @@ public sealed class TalentTests
     [Fact]
     public void Steps_are_bought_in_order_one_for_each_answer_while_the_gold_lasts()
     {
-        using var game = TestGame.InLobby(account => account.Balances[Currency.GD] = 100).OnPage("Talents");
+        using var game = TestGame.InLobby().OnPage("Talents");
+        var first = datamanager.accountupgradeTable.GetAccountUpgradeInfo(1)!;
+        game.Edit(account => account.Balances[Currency.GD] = first.albityPrice[0] + 1);
         var row = Row(game, 1);
-        Assert.Equal(["HP + 8", "ATK + 1", "Critical Damage + 2%"], row.Children.Select(Summary).OfType<string>());
+        Assert.Equal($"HP + {first.ablityParam[0]}", row.Require<Label>("0/Descript").Text);
+        Assert.Equal("Critical Damage + 2%", UpgradeItemCell.GetDescript(first.ablity[2], [0.02f], 0));
 
         game.Tap(row.Child("1/Button"));
         Assert.False(game.IsShown(Learn));
@@ -29,10 +32,8 @@ public sealed class TalentTests
         game.Tap(Row(game, 2).Child("Deactive"));
         Assert.True(row.Child("1/reddot").Active && !row.Child("1/Deactive").Active && row.Child("2/Deactive").Active);
         game.Tap(row.Child("1/Button"));
-        Assert.Equal(("40/80", false), (game.Text(Learn + "/Gold"), game.IsEnabled(Learn)));
+        Assert.Equal(($"1/{first.albityPrice[1]}", false), (game.Text(Learn + "/Gold"), game.IsEnabled(Learn)));
         Assert.Equal((1, 1), (game.Backend.CountSent(levelUp1), game.Restart().Player.accountLevels[1]));
-
-        static string? Summary(Node step) => step.Find("Descript")?.Require<Label>().Text;
     }
 
     [Fact]
@@ -41,17 +42,18 @@ public sealed class TalentTests
         using var game = TestGame.InLobby(account =>
         {
             (account.Growth.Level, account.StepsBought) = (12, 15);
-            account.Give(ItemIds.RuneSeed, 4);
+            account.Give(ItemIds.RuneSeed, 40);
         }).OnPage("Talents");
         var list = game.Shown("TalantPanel").Require<ScrollView>();
         game.Drag("TalantPanel", new(0f, 80f));
+        int seeds = datamanager.accountupgradeTable.GetAccountUpgradeInfo(5)!.itemcount;
         float scrolled = list.Position.Y;
 
         game.Tap(Row(game, 5).Child("levelItem"));
-        Assert.Equal(("Buried Treasure", "4/3"), (game.Text(Popup + "/Title"), game.Text(Learn + "/Gold")));
+        Assert.Equal(("Buried Treasure", $"40/{seeds}"), (game.Text(Popup + "/Title"), game.Text(Learn + "/Gold")));
         game.TapThrough(Learn);
 
-        Assert.Equal((1, "x1"), (game.Stored.AbilitiesTaken, game.Text("Viewport/PurpleCrystal")));
+        Assert.Equal((1, $"x{40 - seeds}"), (game.Stored.AbilitiesTaken, game.Text("Viewport/PurpleCrystal")));
         Assert.Equal(scrolled, list.Position.Y, 0.001f);
 
         // A popup does not outlast its row, which comes round again as another level.

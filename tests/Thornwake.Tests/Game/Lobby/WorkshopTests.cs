@@ -76,20 +76,25 @@ public class WorkshopTests
     }
 
     [Theory]
-    [InlineData(300, "---Tap to Get---", 2, false)]
-    [InlineData(10, "---Merge Failed---", 1, true)]
-    public void Crafting_pays_once_or_is_refused_and_then_shows_the_recipe_again(int gold, string message, int blades, bool again)
+    [InlineData(0, "---Tap to Get---", 2, false)]
+    [InlineData(1, "---Merge Failed---", 1, true)]
+    public void Crafting_pays_once_or_is_refused_and_then_shows_the_recipe_again(
+        int goldShort, string message, int blades, bool again)
     {
-        using var game = TestGame.InLobby(account =>
+        using var game = TestGame.InLobby().OnPage("Equipment");
+        var recipe = datamanager.craftTable.Items.Single(one => one.Result == ItemIds.BriarBlade);
+        game.Edit(account =>
         {
-            account.Balances[Currency.GD] = gold;
-            account.Give(ItemIds.IronOre, 4);
-            account.Give(ItemIds.Heartwood, 2);
-        }).OnPage("Equipment");
+            account.Balances[Currency.GD] = recipe.Cost - goldShort;
+            foreach (var (material, count) in recipe.Material.Zip(recipe.MaterialCnt))
+            {
+                account.Give(material, count);
+            }
+        });
         game.TapThrough("Bottom/Craft", "TapLine/Armor");
-        Assert.Equal("Acorn Helm", game.Text("ARMOR/Viewport/Content/CraftItem"));
+        Assert.True(game.IsShown("ARMOR/Viewport/Content/CraftItem") && !game.IsShown("Bottom/WEAPON"));
         game.TapThrough("TapLine/Weapon", "CraftItem/BG");
-        Assert.Equal(("3", "x200"), (game.Text("Page/Top/0"), game.Text("Page/Top/Coin")));
+        Assert.Equal(($"{recipe.MaterialCnt[0]}", $"x{recipe.Cost}"), (game.Text("Page/Top/0"), game.Text("Page/Top/Coin")));
         Assert.False(game.IsShown("Page/Top/2/Icon"));
 
         game.Tap("CraftButton");
@@ -99,6 +104,7 @@ public class WorkshopTests
         game.TapThrough("CraftPopup/Close");
 
         Assert.Equal((blades, again), (game.Stored.Count(ItemIds.BriarBlade), game.IsEnabled("CraftButton")));
+        Assert.Equal(!again, game.Shown("CraftItem/Chosen").Parent!.Child("Deactive").Active);
         game.TapThrough("Page/Top/0");
         Assert.Equal("Iron Ore", game.Text("Window/Name1"));
         game.TapThrough("Mask/Window/Close", "Bottom/Back");

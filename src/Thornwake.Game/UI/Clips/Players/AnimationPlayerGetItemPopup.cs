@@ -7,7 +7,7 @@ public sealed class AnimationPlayerGetItemPopup : AnimationPlayer
 
     public void OnEnd()
     {
-        Node.Child("TapToGet").Active = true;
-        Node.Child("Close").Active = true;
+        Node.SetShown(lobbymode.GetItemsParts.Hint, true);
+        Node.SetShown(lobbymode.GetItemsParts.Close, true);
     }
 }

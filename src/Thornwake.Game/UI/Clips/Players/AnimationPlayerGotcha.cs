@@ -5,5 +5,5 @@ public sealed class AnimationPlayerGotcha : AnimationPlayer
 {
     public override void OnOnCallBack(int id) => RunCallback(id);
 
-    public void OnVisibleClose() => Node.OnQuietTap("BG", () => PopupEase.Dismiss(Node));
+    public void OnVisibleClose() => Node.OnQuietTap(lobbymode.ChestStageParts.Background, () => Node.FadeAway());
 }

@@ -5,5 +5,5 @@ public sealed class AnimationPlayerPopupBG : AnimationPlayer
 {
     public override void OnOnCallBack(int id) => RunCallback(id);
 
-    public void OnEnd() => Node.Child("BG").Active = false;
+    public void OnEnd() => Node.SetShown(lobbymode.DimmerParts.Shade, false);
 }
