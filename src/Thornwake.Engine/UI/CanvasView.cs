@@ -14,6 +14,9 @@ internal readonly record struct CanvasView(Vector2 Size, float EyeDistance)
         return pose;
     }
 
+    /// <summary>The viewport pixel of what <see cref="Project"/> gave.</summary>
+    public static Vector2 ToScreen(Vector3 projected) => (projected.XY() / projected.Z + Vector2.One) * 0.5f * Viewport.Size;
+
     /// <summary>(x, y, w), where x / w and y / w run from -1 to 1 across the picture.</summary>
     public Vector3 Project(in Matrix4x4 pose, Vector2 local)
     {
@@ -21,11 +24,7 @@ internal readonly record struct CanvasView(Vector2 Size, float EyeDistance)
         return new(point.XY() * 2f / Size, 1f + point.Z / EyeDistance);
     }
 
-    public Vector2 ToScreen(in Matrix4x4 pose, Vector2 local)
-    {
-        var projected = Project(pose, local);
-        return (projected.XY() / projected.Z + Vector2.One) * 0.5f * Viewport.Size;
-    }
+    public Vector2 ToScreen(in Matrix4x4 pose, Vector2 local) => ToScreen(Project(pose, local));
 
     public Rect ToScreen(in Matrix4x4 pose, Rect local)
     {

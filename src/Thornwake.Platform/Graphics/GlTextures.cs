@@ -7,7 +7,7 @@ namespace Thornwake.Platform;
 /// <summary>Binds textures, uploading them as needed with their alpha multiplied in, so that edges filter cleanly.</summary>
 internal sealed class GlTextures(GL gl) : IDisposable
 {
-    private const int Units = 8;
+    public const int Units = 8;
 
     private readonly GlCache<Copy> copies = new(() => new Copy(gl));
     private readonly Texture?[] bound = new Texture?[Units];

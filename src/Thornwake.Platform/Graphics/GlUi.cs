@@ -1,38 +1,42 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
-using Texture = Thornwake.Engine.Texture;
 
 namespace Thornwake.Platform;
 
-/// <summary>The buffers, the glyph texture and the shader that draw a <see cref="UiBatch"/>.</summary>
+/// <summary>The buffers, the glyph texture and the shaders that draw a <see cref="UiBatch"/>.</summary>
 internal sealed unsafe class GlUi : IDisposable
 {
     // Beyond the units that materials use, so that the atlas stays bound.
-    private const int GlyphUnit = 8;
+    private const int GlyphUnit = GlTextures.Units;
 
-    private static readonly int[] FloatAttributeSizes = [3, 2, 4, 4];
+    // This one reads without mipmaps, which a software rasteriser does in half the time.
+    private const int PictureUnit = GlTextures.Units - 1;
+
+    private static readonly int[] FloatAttributeSizes = [3, 2, 3, 4];
     private static readonly int[] QuadCorners = [0, 1, 2, 2, 3, 0];
 
     private readonly GL gl;
     private readonly GlState state;
     private readonly GlTextures textures;
-    private readonly uint program;
+    private readonly (uint Handle, int SheetTexel)[] programs;
+    private readonly List<int> corners = [];
     private readonly uint layout;
     private readonly uint vertices;
     private readonly uint indices;
     private readonly uint glyphs;
-    private readonly int sheetTexel;
-    private int indexedQuads;
+    private readonly uint withoutMipmaps;
 
     public GlUi(GL gl, GlState state, GlTextures textures)
     {
         (this.gl, this.state, this.textures) = (gl, state, textures);
         (layout, vertices, indices, glyphs) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenTexture());
-        program = GlProgram.Link(gl, "ui");
-        gl.UseProgram(program);
-        gl.Uniform1(gl.GetUniformLocation(program, "Glyphs"), GlyphUnit);
-        gl.Uniform2(gl.GetUniformLocation(program, "GlyphScale"), 1f / GlyphAtlas.Side, 2f * GlyphField.Reach);
-        sheetTexel = gl.GetUniformLocation(program, "SheetTexel");
+        programs = Array.ConvertAll(Enum.GetValues<UiFill>(), Link);
         DescribeVertices();
+
+        gl.BindSampler(PictureUnit, withoutMipmaps = gl.GenSampler());
+        gl.SamplerParameter(withoutMipmaps, SamplerParameterI.MinFilter, (int)GLEnum.Linear);
+        gl.SamplerParameter(withoutMipmaps, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(withoutMipmaps, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
 
         gl.ActiveTexture(TextureUnit.Texture0 + GlyphUnit);
         gl.BindTexture(TextureTarget.Texture2D, glyphs);
@@ -46,11 +50,7 @@ internal sealed unsafe class GlUi : IDisposable
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
-        if (batch.Vertices.Length > indexedQuads * 4)
-        {
-            IndexQuads(batch.Vertices.Length / 2);
-        }
-
+        UploadOrder(batch.Order);
         if (batch.Glyphs.TakeChangedRows() is (int first, > 0 and int rows))
         {
             gl.ActiveTexture(TextureUnit.Texture0 + GlyphUnit);
@@ -61,11 +61,15 @@ internal sealed unsafe class GlUi : IDisposable
 
     public void Draw(in UiRun run)
     {
-        var sheet = run.Texture ?? Texture.White;
+        var (program, sheetTexel) = programs[(int)run.Fill];
         state.Set(Blend.Alpha, Cull.None, depthTest: false, depthWrite: false);
-        textures.Bind(0, sheet);
         gl.UseProgram(program);
-        gl.Uniform2(sheetTexel, Vector2.One / sheet.Size);
+        if (run.Texture is { } sheet)
+        {
+            textures.Bind(UnitOf(run.Fill), sheet);
+            gl.Uniform2(sheetTexel, Vector2.One / sheet.Size);
+        }
+
         gl.BindVertexArray(layout);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(run.QuadCount * QuadCorners.Length), DrawElementsType.UnsignedInt,
             (void*)(run.FirstQuad * QuadCorners.Length * sizeof(int)));
@@ -73,11 +77,19 @@ internal sealed unsafe class GlUi : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteProgram(program);
+        Array.ForEach(programs, program => gl.DeleteProgram(program.Handle));
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffers([vertices, indices]);
         gl.DeleteTexture(glyphs);
+        gl.DeleteSampler(withoutMipmaps);
     }
+
+    private static int UnitOf(UiFill fill) => fill switch
+    {
+        UiFill.Glyph => GlyphUnit,
+        UiFill.Picture => PictureUnit,
+        _ => 0,
+    };
 
     /// <summary>The members of <see cref="UiVertex"/> in order: floats first, then colours to its end.</summary>
     private void DescribeVertices()
@@ -95,15 +107,32 @@ internal sealed unsafe class GlUi : IDisposable
         }
     }
 
-    private void IndexQuads(int count)
+    private (uint Handle, int SheetTexel) Link(UiFill fill)
     {
-        int[] corners = new int[count * QuadCorners.Length];
-        for (int i = 0; i < corners.Length; i++)
+        uint program = GlProgram.Link(gl, $"ui-{fill.ToString().ToLowerInvariant()}");
+        int sheetTexel = gl.GetUniformLocation(program, "SheetTexel");
+        gl.UseProgram(program);
+        gl.Uniform1(gl.GetUniformLocation(program, "Sheet"), UnitOf(fill));
+        if (fill == UiFill.Glyph)
         {
-            corners[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
+            gl.Uniform1(gl.GetUniformLocation(program, "GlyphRange"), 2f * GlyphField.Reach);
+            gl.Uniform2(sheetTexel, new Vector2(1f / GlyphAtlas.Side));
         }
 
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, corners, BufferUsageARB.StaticDraw);
-        indexedQuads = count;
+        return (program, sheetTexel);
+    }
+
+    private void UploadOrder(ReadOnlySpan<int> quads)
+    {
+        corners.Clear();
+        foreach (int quad in quads)
+        {
+            foreach (int corner in QuadCorners)
+            {
+                corners.Add(quad * 4 + corner);
+            }
+        }
+
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StreamDraw);
     }
 }

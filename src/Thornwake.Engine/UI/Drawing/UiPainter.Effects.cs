@@ -8,14 +8,10 @@ internal sealed partial class UiPainter
     /// <summary>Paints the quads of <see cref="EffectMesh"/>, which are in the current node's space.</summary>
     public void Effect(Texture texture, float glow)
     {
-        var style = new UiVertex
-        {
-            Style = new((float)UiFill.PixelArt, 0f, 0f, 0f),
-            Shape = new(0.5f, 0.5f, texture.Width - 0.5f, texture.Height - 0.5f),
-        };
+        var style = new UiVertex { Shape = new(0.5f, 0.5f, texture.Width - 0.5f, texture.Height - 0.5f) };
+        Span<UiVertex> corners = stackalloc UiVertex[4];
         for (var rest = EffectMesh.Vertices; !rest.IsEmpty; rest = rest[4..])
         {
-            var corners = batch.AddQuad(texture, state.Clip);
             var color = Premultiply(Color.FromRgba32(rest[0].Color), new(Color.White));
             color.W *= 1f - glow;
             for (int i = 0; i < corners.Length; i++)
@@ -27,6 +23,8 @@ internal sealed partial class UiPainter
                     Color = Pack(color),
                 };
             }
+
+            batch.AddQuad(UiFill.PixelArt, texture, state.Clip, corners);
         }
     }
 }

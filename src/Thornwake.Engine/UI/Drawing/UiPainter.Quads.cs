@@ -9,6 +9,7 @@ internal sealed partial class UiPainter
     // The middle of a box is worth a flat quad of its own from this many square units on.
     private const float SmallestFlatArea = 6000f;
 
+    private static readonly int[] RimCells = [0, 1, 2, 3, 5, 6, 7, 8];
     private static readonly Vector3 Luminance = new(0.3f, 0.55f, 0.15f);
     private static readonly Vector3 GreyCast = new(0.86f, 0.87f, 0.98f);
 
@@ -22,15 +23,17 @@ internal sealed partial class UiPainter
     /// <param name="sweep">The share of a clockwise turn that is shown.</param>
     public void Picture(Rect area, Texture texture, Rect texels, UiTint tint, float sweep = 1f)
     {
-        var fill = texture.Filter == TextureFilter.Mipmapped ? UiFill.Picture : UiFill.PixelArt;
+        var fill = texture.Filter != TextureFilter.Mipmapped ? UiFill.PixelArt
+            : IsShrunk(area, texels) ? UiFill.Shrunk
+            : UiFill.Picture;
         var readable = texels.Grown(new Vector2(-0.5f));
         var style = new UiVertex
         {
-            Style = new((float)fill, state.IsGrey ? 1f : 0f, 0f, 0f),
+            Style = new(state.IsGrey ? 1f : 0f, 0f, 0f),
             Shape = new(readable.X, readable.Y, readable.Right, readable.Top),
         };
         var color = Premultiply(Color.White, tint);
-        Sweep(new(style, area, texels, color, color, texture), sweep);
+        Sweep(new(fill, style, area, texels, color, color, texture), sweep);
     }
 
     /// <inheritdoc cref="Picture"/>
@@ -40,7 +43,7 @@ internal sealed partial class UiPainter
         var half = area.Size * 0.5f;
         var style = new UiVertex
         {
-            Style = new((float)UiFill.Box, box.Lip - sink, box.Edge, box.Blur),
+            Style = new(box.Lip - sink, box.Edge, box.Blur),
             Shape = new(half, MathF.Min(box.Radius, MathF.Min(half.X, half.Y)), box.Outline),
             OutlineColor = Pack(Premultiply(box.OutlineColor, tint)),
             LipColor = Pack(Premultiply(box.LipColor, tint)),
@@ -48,8 +51,8 @@ internal sealed partial class UiPainter
         };
         var outer = area.Grown(new Vector2(box.RimWidth > 0f ? BoxFringe : 0f));
         var (top, bottom) = (Premultiply(box.Fill, tint), Premultiply(box.Shade ?? box.Fill, tint));
-        var whole = new Patch(style, outer, new Rect(-outer.Size * 0.5f, outer.Size), top, bottom, null);
-        var flat = whole with { Style = default };
+        var whole = new Patch(UiFill.Box, style, outer, new Rect(-outer.Size * 0.5f, outer.Size), top, bottom, null);
+        var flat = whole with { Fill = UiFill.Flat };
         var middle = area.Grown(new Vector2(-box.RimWidth - BoxFringe));
         if (box.RimWidth == 0f)
         {
@@ -63,12 +66,14 @@ internal sealed partial class UiPainter
         {
             // A software rasteriser feels the cost of each pixel, so only the rim is computed.
             ReadOnlySpan<Vector2> cuts = [outer.Min, middle.Min, middle.Max, outer.Max];
-            for (int cell = 0; cell < 9; cell++)
+            foreach (int cell in RimCells)
             {
-                if (cell != 4 || (top, bottom) != default)
-                {
-                    Quad(cell == 4 ? flat : whole, Ninth(cuts, cell));
-                }
+                Quad(whole, Ninth(cuts, cell));
+            }
+
+            if ((top, bottom) != default)
+            {
+                Quad(flat, middle);
             }
         }
     }
@@ -85,7 +90,7 @@ internal sealed partial class UiPainter
         float spread = MathF.Min(weight * GlyphField.Size, GlyphField.Reach - 1f);
         float scale = size / GlyphField.Size;
         var area = new Rect(pen + origin * scale, texels.Size * scale);
-        var style = new UiVertex { Style = new((float)UiFill.Glyph, spread, 0f, 0f) };
+        var style = new UiVertex { Style = new(spread, 0f, 0f) };
         var plain = new UiTint(Color.White);
 
         // The gradient belongs to the line, so that tall and short letters match.
@@ -93,10 +98,20 @@ internal sealed partial class UiPainter
         Vector4 ColorAt(float y) => Vector4.Lerp(low, high, (y - pen.Y) / (size * Label.CapHeight));
 
         float unused = MathF.Max(GlyphField.Reach - spread - GlyphFringe, 0.5f);
-        Quad(new(style, area, texels, ColorAt(area.Top), ColorAt(area.Y), null), area.Grown(new Vector2(-unused * scale)));
+        var letter = new Patch(UiFill.Glyph, style, area, texels, ColorAt(area.Top), ColorAt(area.Y), null);
+        Quad(letter, area.Grown(new Vector2(-unused * scale)));
     }
 
     private static uint Pack(Vector4 color) => Color.From(color).ToRgba32();
+
+    private bool IsShrunk(Rect area, Rect texels)
+    {
+        var corner = view.ToScreen(state.Pose, area.Min);
+        var pixels = Viewport.PixelScale * new Vector2(
+            Vector2.Distance(corner, view.ToScreen(state.Pose, area.Min.WithX(area.Right))),
+            Vector2.Distance(corner, view.ToScreen(state.Pose, area.Max.WithX(area.X))));
+        return pixels.X * 2f < texels.Width || pixels.Y * 2f < texels.Height;
+    }
 
     private Vector4 Premultiply(Color color, UiTint tint)
     {
@@ -132,7 +147,7 @@ internal sealed partial class UiPainter
 
     private void Quad(in Patch patch, ReadOnlySpan<Vector2> corners)
     {
-        var vertices = batch.AddQuad(patch.Texture, state.Clip);
+        Span<UiVertex> vertices = stackalloc UiVertex[4];
         for (int i = 0; i < corners.Length; i++)
         {
             var share = (corners[i] - patch.Area.Min) / Vector2.Max(patch.Area.Size, new Vector2(1e-6f));
@@ -143,9 +158,11 @@ internal sealed partial class UiPainter
                 Color = Pack(Vector4.Lerp(patch.Bottom, patch.Top, share.Y)),
             };
         }
+
+        batch.AddQuad(patch.Fill, patch.Texture, state.Clip, vertices);
     }
 
     /// <summary>A rectangle with the values that run across it, of which a quad shows all or a part.</summary>
     private readonly record struct Patch(
-        UiVertex Style, Rect Area, Rect Points, Vector4 Top, Vector4 Bottom, Texture? Texture);
+        UiFill Fill, UiVertex Style, Rect Area, Rect Points, Vector4 Top, Vector4 Bottom, Texture? Texture);
 }

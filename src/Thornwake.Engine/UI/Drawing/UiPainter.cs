@@ -24,6 +24,7 @@ internal sealed partial class UiPainter(IGlyphDevice glyphs)
             PaintCanvases();
         }
 
+        batch.Finish();
         return batch;
     }
 

@@ -2,13 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Thornwake.Engine;
 
-/// <summary>What fills a UI quad; the UI shader knows these by number.</summary>
+/// <summary>What fills a UI quad; each has a shader of its own.</summary>
 public enum UiFill
 {
     Flat,
     Box,
     Glyph,
     Picture,
+
+    /// <summary>A picture at less than half its size, which needs its mipmaps.</summary>
+    Shrunk,
     PixelArt,
 }
 
@@ -22,11 +25,8 @@ public struct UiVertex
     /// <summary>Texels of the picture or the glyph atlas; for a box, units from its centre.</summary>
     public Vector2 Point;
 
-    /// <summary>
-    /// The <see cref="UiFill"/>; then a box's lip, edge and blur, a glyph's added weight in texels, or how grey a
-    /// picture is.
-    /// </summary>
-    public Vector4 Style;
+    /// <summary>A box's lip, edge and blur, a glyph's added weight in texels, or how grey a picture is.</summary>
+    public Vector3 Style;
 
     /// <summary>A box's half width, half height, radius and outline; for pixel art, the texels it may read.</summary>
     public Vector4 Shape;

@@ -1,0 +1,11 @@
+// A plain fill or gradient.
+#include "ui.glsl"
+
+#ifndef VERTEX
+
+void main()
+{
+    Output = color;
+}
+
+#endif
