@@ -35,6 +35,7 @@ public sealed class FileFault(string message) : Exception(message)
         FileNotFoundException => "there is no such file",
         DirectoryNotFoundException => "there is no such folder",
         UnauthorizedAccessException => "access is denied",
+        XmlException xml => $"it is not well-formed XML (line {xml.LineNumber}, position {xml.LinePosition})",
         InvalidOperationException { InnerException: { } cause } => $"{error.Message} {cause.Message}",
         _ => error.Message,
     };

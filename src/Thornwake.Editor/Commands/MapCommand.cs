@@ -16,7 +16,7 @@ internal sealed class MapCommand : EditorCommand
     };
 
     private readonly Option<bool> import =
-        new("--import") { Description = "FILE has the older layout, without blocked cells" };
+        new("--import") { Description = "FILE has the older layout; it is saved as FILE-imported.bytes" };
 
     public MapCommand()
         : base("map", "Paints a map and places things on it", new("FILE") { Description = "The map file" }, "glade.bytes")
@@ -26,7 +26,7 @@ internal sealed class MapCommand : EditorCommand
     }
 
     protected override void Run(string path, ParseResult arguments) => Show(new MapTool(
-        path,
+        arguments.GetValue(import) ? MapTool.ImportedPath(path) : path,
         arguments.GetValue(size) is [var columns, var levels, var rows]
             ? Start(path, columns, levels, rows)
             : MapTool.Read(path, arguments.GetValue(import))));

@@ -5,11 +5,13 @@ namespace Thornwake.Editor;
 /// <summary>Opens the polygon tool.</summary>
 internal sealed class PolygonCommand : EditorCommand
 {
-    private readonly Option<string> output = new("--out") { Description = "The model to save; by default PICTURE.bytes" };
+    private readonly Option<string> output =
+        new("--out") { Description = "The model to save; by default PICTURE.bytes", HelpName = "FILE" };
 
     private readonly Option<string> material = new("--material")
     {
         Description = "The material that the model names; by default the picture's name",
+        HelpName = "NAME",
     };
 
     public PolygonCommand()

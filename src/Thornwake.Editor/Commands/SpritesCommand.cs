@@ -12,9 +12,11 @@ internal sealed class SpritesCommand : EditorCommand
         HelpName = "[NAME=]PIXELS",
     };
 
-    private readonly Option<string> output = new("--out") { Description = "The atlas to write; by default SHEET.bytes" };
+    private readonly Option<string> output =
+        new("--out") { Description = "The atlas to write; by default SHEET.bytes", HelpName = "FILE" };
+
     private readonly Option<string> described =
-        new("--describe") { Description = "Also write the sliced sheet's description here" };
+        new("--describe") { Description = "Also write the sliced sheet's description here", HelpName = "FILE" };
 
     public SpritesCommand()
         : base(

@@ -41,6 +41,9 @@ internal sealed class MapTool(string path, MapFile opened) : Tool("Map", path)
         }
     });
 
+    /// <summary>Where an imported map is saved: a file does not tell its layout, so the original is left alone.</summary>
+    public static string ImportedPath(string path) => $"{Path.ChangeExtension(path, null)}-imported{Assets.BinaryExtension}";
+
     protected override void Build()
     {
         World = new Node(nameof(World)).Add<World>();
@@ -105,7 +108,7 @@ internal sealed class MapTool(string path, MapFile opened) : Tool("Map", path)
         path => Attempt(() =>
         {
             World.Open(Read(path, isPrevVer));
-            (FilePath, HasUnsavedEdits) = (path, isPrevVer);
+            (FilePath, HasUnsavedEdits) = (isPrevVer ? ImportedPath(path) : path, isPrevVer);
             ShowNewMap();
         })));
 

@@ -44,7 +44,7 @@ public sealed class CommandTests : IDisposable
     [InlineData("sprites", null, "no such file")]
     [InlineData("sprites", "junk", "no sprite")]
     [InlineData("action", null, "no such file")]
-    [InlineData("action", "junk", "Line 1")]
+    [InlineData("action", "junk", "XML (line 1")]
     [InlineData("action", "<Other />", "no action")]
     [InlineData("action", "<EffectSequence AnimationLength='long' />", "long")]
     public void A_missing_or_malformed_file_is_named_with_the_reason(string command, string? text, string reason)
