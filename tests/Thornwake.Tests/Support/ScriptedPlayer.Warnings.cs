@@ -50,7 +50,7 @@ public sealed partial class ScriptedPlayer
                 "warn_cone" => MathF.Min(Size - offset.Length(), (ahead - aside) / MathF.Sqrt(2f)),
                 "warn_lane" => Lane(0.25f * Size),
                 "warn_strip" => Lane(0.12f * Size),
-                "warn_ray" => Lane(0.035f * Size),
+                "warn_ray" => Lane(0.045f * Size),
                 _ => float.NegativeInfinity,
             };
 
