@@ -23,6 +23,7 @@ public static class PickupSounds
 {
     public const string Coin = "Get_Coin";
     public const string Crystal = "Get_Exp";
+    public const string Chest = "box_break";
 }
 
 /// <summary>The sprite animations of pickups.</summary>

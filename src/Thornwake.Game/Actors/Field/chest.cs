@@ -64,6 +64,7 @@ public sealed class chest : ingameobject
         if (actor is not Pet && !IsOpen)
         {
             checkVisible = false;
+            gamemanager.Instance.PlayOneShot(PickupSounds.Chest, position);
             Spill(Rng.Pick(itemRate));
         }
     }

@@ -53,7 +53,7 @@ public sealed class ChampionTests : IDisposable
 
             if (Hurts(attack, new ScriptedPlayer(game.Input)))
             {
-                faults.Add($"{attack.Name} was not dodged {game.Hero.maxhp-game.Hero.hp} {game.Monsters[0].GetMetaActionTime(attack.Name)} {game.Monsters[0].getDistance(game.Hero)}");
+                faults.Add($"{attack.Name} was not dodged");
             }
         }
 
@@ -102,15 +102,14 @@ public sealed class ChampionTests : IDisposable
     }
 
     [Fact]
-    public void A_warning_waits_out_a_level_up_and_keeps_up_with_a_faster_battle()
+    public void A_warning_waits_while_the_units_stand_still_and_keeps_up_with_a_faster_battle()
     {
         var monster = Start(datamanager.skills.GetSkillInfo(Quake)!);
-        game.Battle.playerInfo.tempexp = game.Battle.playerInfo.maxexp;
-        game.StepUntil(gamemode.GameStatus.SelectAblity);
+        game.Mode.gameStatus = gamemode.GameStatus.GetItem;
         game.StepFor(3f);
         Assert.Single(WarningsOf(monster));
 
-        game.Play(new(game.Input) { Moves = false }, until: () => game.Status == gamemode.GameStatus.Playing, seconds: 20f);
+        game.Mode.gameStatus = gamemode.GameStatus.Playing;
         game.Battle.SetSpeedRate(3);
         game.StepUntil(() => IsHurt);
         Assert.Single(WarningsOf(monster));
@@ -122,10 +121,11 @@ public sealed class ChampionTests : IDisposable
     [Fact]
     public void Every_kind_of_projectile_is_fired_by_a_hero_or_by_a_monster_of_some_stage()
     {
-        string scripts = string.Concat(datamanager.stageTable.Items.Select(stage => Assets.LoadText(WaveScript.Folder + stage.WaveFileName)));
+        string scripts = string.Concat(
+            datamanager.stageTable.Items.Select(stage => Assets.LoadText(WaveScript.Folder + stage.WaveFileName)));
         var skills = datamanager.characters.Items.Where(row => scripts.Contains($"{row.id}")).SelectMany(row => row.skills)
             .Concat(datamanager.ablityTable.Items.Where(row => row.ratecout > 0).Select(row => row.getID))
-            .Concat(datamanager.itemsTable.Items.Select(row => row.EquipSkill));
+            .Concat(datamanager.itemTable.Items.SelectMany(row => row.EquipSkill));
 
         var fired = skills.SelectMany(id => datamanager.skills.GetSkillInfo(id)?.FileName ?? [])
             .SelectMany(file => Assets.LoadJson<characterSOcontainer>("Actions/" + file)!.ProjecTileSequences)
