@@ -24,6 +24,8 @@ public static class PickupSounds
     public const string Coin = "Get_Coin";
     public const string Crystal = "Get_Exp";
     public const string Chest = "box_break";
+    public const string Treasure = "chest";
+    public const string Meat = "meat";
 }
 
 /// <summary>The sprite animations of pickups.</summary>

@@ -15,10 +15,9 @@ public sealed partial class ScriptedPlayer
         {
             foreach (var mark in monster.metaactions[i].effectLists)
             {
-                var warning = new Warning(mark.Name, mark.Position.XZ(), mark.Rotation.Forward().XZ(), mark.LocalScale.X);
-                if (mark.Active && float.IsFinite(warning.Depth(default)))
+                if (mark.Active && mark.Find("Outline")?.Get<Emitter>() is { IsEmitting: true })
                 {
-                    found.Add(warning);
+                    found.Add(new(mark.Name, mark.Position.XZ(), mark.Rotation.Forward().XZ(), mark.LocalScale.X));
                 }
             }
         }

@@ -16,6 +16,7 @@ public sealed class Meat(Vector3 position) : Supply(position, PickupSprites.Meat
     protected override void OnCollected()
     {
         base.OnCollected();
+        gamemanager.Instance.PlayOneShot(PickupSounds.Meat, position);
         Units.player?.Heal(HealedShare);
     }
 }

@@ -53,6 +53,7 @@ public sealed class treasuerchest : Loot
         }
 
         RemoveMarker();
+        gamemanager.Instance.PlayOneShot(PickupSounds.Treasure, position);
         EffectPool.Instance.Show(ActorEffects.Firework, position.WithY(FireworkHeight), FireworkLife);
         (status, checkVisible) = (Status.Pickup, false);
         Battle.ingameui.InitAblityGetItem();

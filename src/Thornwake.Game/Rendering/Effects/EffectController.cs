@@ -52,7 +52,7 @@ public sealed class EffectController : Component
                 status = Status.StopToPlay;
                 break;
             case Status.StopToPlay when elapsedTime >= pauseTime + playTime:
-                particles.ForEach(static emitter => emitter.Play());
+                particles.ForEach(Thaw);
                 status = Status.Play;
                 break;
             case Status.Play when lifeTime <= elapsedTime - pauseTime:
@@ -77,5 +77,14 @@ public sealed class EffectController : Component
 
         Process();
         elapsedTime += Clock.Delta * Pace;
+    }
+
+    // An emitter that was stopped during the freeze must not begin again.
+    private static void Thaw(Emitter emitter)
+    {
+        if (emitter.IsPaused)
+        {
+            emitter.Play();
+        }
     }
 }

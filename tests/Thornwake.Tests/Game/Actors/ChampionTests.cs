@@ -3,7 +3,7 @@ using Warning = Thornwake.Tests.ScriptedPlayer.Warning;
 
 namespace Thornwake.Tests;
 
-// The attacks of elites and bosses.
+/// <summary>The attacks of elites and bosses.</summary>
 public sealed class ChampionTests : IDisposable
 {
     private const int Quake = 1211;
@@ -110,12 +110,13 @@ public sealed class ChampionTests : IDisposable
         Assert.Single(WarningsOf(monster));
 
         game.Mode.gameStatus = gamemode.GameStatus.Playing;
+        game.Battle.maxSpeedRate = 3;
         game.Battle.SetSpeedRate(3);
-        game.StepUntil(() => IsHurt);
-        Assert.Single(WarningsOf(monster));
+        game.StepFor(0.4f);
+        Assert.Equal((1, false), (WarningsOf(monster).Count, IsHurt));
 
-        game.StepFor(0.15f);
-        Assert.Empty(WarningsOf(monster));
+        game.StepFor(0.2f);
+        Assert.Equal((0, true), (WarningsOf(monster).Count, IsHurt));
     }
 
     [Fact]
