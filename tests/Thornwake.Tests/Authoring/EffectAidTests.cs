@@ -17,7 +17,7 @@ public sealed class EffectAidTests
             [
                 new()
                 {
-                    effectfilename = "sparkle",
+                    effectfilename = "burst",
                     localposition = Vector3.UnitX,
                     parentname = "Body/Coat",
                     byetime = 9f,
@@ -30,7 +30,7 @@ public sealed class EffectAidTests
         var player = Templates.Load("characters/strawman")!.Clone().Add(new testplay { action = "attack" });
 
         host.Step();
-        Assert.Equal(Vector3.UnitX, player.Node.Child("Body/Coat/sparkle").LocalPosition);
+        Assert.Equal(Vector3.UnitX, player.Node.Child("Body/Coat/burst").LocalPosition);
         host.StepFor(6f);
 
         Assert.True(player.idle && player.Node.Require<ModelPlayer>().IsPlaying("idle"));
