@@ -53,7 +53,8 @@ public static class ItemOptionRows
             row.SetShown(Parts.Lock, isLocked);
             row.SetShown(Parts.Grade, !isLocked);
             row.SetColor(isLocked ? Parts.Lock : Parts.Grade, color);
-            row.SetText(Parts.Label, isLocked ? text.Replace("#FFFFFF", "#808080") : text).Color = isLocked ? LockedColor : color;
+            row.SetText(Parts.Label, isLocked ? text.Replace("#FFFFFF", "#808080") : text).Color =
+                isLocked ? LockedColor : color;
         }
     }
 

@@ -25,7 +25,7 @@ public sealed partial class lobbymode
         if (isForSale)
         {
             int price = RefillPrices[leftGem - 1];
-            popup.SetText(EnergyParts.Price, $"x{price}").Color = ItemLooks.CostColor(Account.gem >= price);
+            popup.SetText(EnergyParts.Price, $"x{price}").Color = GemPriceColor(price);
         }
 
         Offer(EnergyParts.Ad, () => Ads.ShowRewardedAd(AdReward.Energy))

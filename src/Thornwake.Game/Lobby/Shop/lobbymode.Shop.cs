@@ -8,6 +8,9 @@ public sealed partial class lobbymode
     private const int ChestsInBundle = 10;
     private const int CoinPacks = 3;
 
+    // Lighter than the red of other costs, which is hard to read on a gold button.
+    private static readonly Color TooDear = new(1f, 0.42f, 0.42f, 1f);
+
     private static GoogleAdMobController Ads => GoogleAdMobController.msInstance;
 
     private Node Shop => lobby.Child(ShopPath);
@@ -28,6 +31,8 @@ public sealed partial class lobbymode
         }
     }
 
+    private static Color GemPriceColor(long price) => Account.gem >= price ? Color.White : TooDear;
+
     private static void ShowChestPrice(Node button, int keys, int needed)
     {
         button.SetShown(ChestButtonParts.Gems, keys < needed);
@@ -40,7 +45,7 @@ public sealed partial class lobbymode
     private static void MarkGemPrice(Node button)
     {
         var price = button.Require<Label>(GemPriceParts.Price);
-        price.Color = ItemLooks.CostColor(Account.gem >= Common.ParseLong(price.Text));
+        price.Color = GemPriceColor(Common.ParseLong(price.Text));
     }
 
     private static void RefreshChest(Node chest, int type)
