@@ -52,8 +52,16 @@ internal sealed partial class Expander
 
         return result is YamlMap ? Merge(result, overrides)
             : overrides.Entries is [var stray, ..] ? throw stray.Key.Error($"there is no parameter '{stray.Name}'")
-            : result;
+            : PlacedAt(result, given.At);
     }
+
+    /// <summary>Texts that a definition yields are spelled from its arguments, so their faults are told at its use.</summary>
+    private static Yaml PlacedAt(Yaml yielded, Location use) => yielded switch
+    {
+        YamlText text => new YamlText(use, text.Text, text.IsQuoted),
+        YamlList list => new YamlList(list.At, [.. list.Items.Select(item => PlacedAt(item, use))]),
+        _ => yielded,
+    };
 
     private Definition Find(string name, Location at, Scope? scope) => scope?.Find(name) ?? new Definition(
         sources.FindEntry(name, at) ?? sources.FindFile(name) ??

@@ -81,7 +81,7 @@ public sealed class IngameInputcontrol
             (padBase.Node.LocalPosition, isPressPad) = (PointerOnCanvas(), true);
         }
 
-        if (isPressPad && !isEndPad())
+        if (isPadInTouch() >= 0)
         {
             FollowPointer();
         }
@@ -106,6 +106,9 @@ public sealed class IngameInputcontrol
             };
         }
     }
+
+    /// <summary>The index of the touch that holds the pad, or -1; the pointer, mouse or finger, is the only touch.</summary>
+    public int isPadInTouch() => isPressPad && !isEndPad() ? 0 : -1;
 
     /// <summary>Whether the pointer has let go.</summary>
     public bool isEndPad() => !Input.IsHeld(PointerButton.Primary);

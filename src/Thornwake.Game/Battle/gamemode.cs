@@ -6,6 +6,7 @@ public sealed partial class gamemode : gameprocess
     // Seconds for which a resurrection is on offer.
     private const float ResurrectionOffer = 5f;
 
+    private Action<float>? process;
     private gamemanager.GameMode nextGameMode;
     private GameStatus nextGameStatus;
 
@@ -28,7 +29,7 @@ public sealed partial class gamemode : gameprocess
         get;
         set
         {
-            Enter(value);
+            process = Enter(value);
             field = value;
         }
     }
@@ -66,7 +67,7 @@ public sealed partial class gamemode : gameprocess
 
     public override void update(float delta)
     {
-        process(Battle.disableAction ? delta : delta * Battle.ingameSpeedRate);
+        process?.Invoke(Battle.disableAction ? delta : delta * Battle.ingameSpeedRate);
         if (isReset)
         {
             GrantRequest();
@@ -113,62 +114,62 @@ public sealed partial class gamemode : gameprocess
         }
     }
 
-    private void Enter(GameStatus status)
+    /// <summary>Runs a status's entry actions.</summary>
+    /// <returns>Its frame step.</returns>
+    private Action<float> Enter(GameStatus status)
     {
         Clock.Scale = 1f;
         switch (status)
         {
-            case GameStatus.Ready or GameStatus.SelectAblity or GameStatus.GetItem:
-                break;
+            case GameStatus.Ready:
+                return readyProcess;
             case GameStatus.GameOver:
                 gamemanager.Instance.StopBGM();
-                break;
+                return gameoverProcess;
             case GameStatus.Resurrection:
                 (Battle.disableAction, isResurrectionPause, resurrectionTime) = (true, false, ResurrectionOffer);
-                break;
+                return resurrectionProcess;
             case GameStatus.Pause:
                 // Nobody notices the hitch here.
                 GC.Collect();
                 Clock.Scale = 0f;
                 gamemanager.Instance.PauseBGM();
-                break;
+                return pause;
+            case GameStatus.SelectAblity:
+                return selectAblityProcess;
+            case GameStatus.GetItem:
+                return getItemProcess;
             case GameStatus.StageClear:
                 Battle.disableAction = true;
                 RecordProgress(gamemanager.Instance.playerInfo);
-                break;
+                return stageClearPorcess;
             default:
                 Battle.disableAction = false;
-                break;
+                return gameProcess;
         }
     }
 
-    private void process(float delta)
+    private void readyProcess(float delta) => ProcessBase(delta);
+
+    private void stageClearPorcess(float delta) => ProcessBase(delta);
+
+    // A step of 0 draws the battle and moves nothing.
+    private void gameoverProcess(float delta) => ProcessBase(0f);
+
+    private void pause(float delta) => ProcessBase(0f);
+
+    private void getItemProcess(float delta) => ProcessBase(0f);
+
+    private void selectAblityProcess(float delta)
     {
-        switch (gameStatus)
-        {
-            case GameStatus.Ready or GameStatus.StageClear:
-                ProcessBase(delta);
-                break;
-            case GameStatus.GameOver or GameStatus.Pause or GameStatus.GetItem:
-                ProcessBase(0f);
-                break;
-            case GameStatus.SelectAblity:
-                ProcessBase(0f);
-                Battle.ingameui.SelectItem(delta);
-                break;
-            case GameStatus.Resurrection:
-                resurrectionProcess(delta);
-                break;
-            default:
-                gameProcess(delta);
-                break;
-        }
+        ProcessBase(0f);
+        Battle.ingameui.SelectItem(delta);
     }
 
     private void resurrectionProcess(float delta)
     {
         resurrectionTime -= isResurrectionPause ? 0f : delta;
-        Battle.ShowResurrectionTime(resurrectionTime, resurrectionTime / ResurrectionOffer);
+        Battle.RefreshResurrectionOffer(resurrectionTime, resurrectionTime / ResurrectionOffer);
         ProcessBase(delta);
         if (resurrectionTime <= 0f)
         {

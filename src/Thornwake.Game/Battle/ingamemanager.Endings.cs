@@ -66,6 +66,7 @@ public sealed partial class ingamemanager
         ingameui.CloseWindows();
         inputcontrol.visible = false;
         resurrectionPopup = resurrectionPopup.FadeAway();
+        PayForResurrection();
         PlayFabManager.msInstance.StageClear(isClear, playerInfo.coin, [.. playerInfo.getItems], killmonsters);
     }
 

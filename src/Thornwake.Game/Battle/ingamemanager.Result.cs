@@ -46,7 +46,7 @@ public sealed partial class ingamemanager
         screen.AddPlayer<AnimationPlayerGameResult>(ResultClips.Intro).PlayAtOnce(ResultClips.Intro);
     }
 
-    /// <summary>Adds a line, or adds to one: gold and each material have a single line, and equipment one a piece.</summary>
+    /// <summary>Adds a line, or adds to one: gold and each material have a single line, the rest one a piece.</summary>
     public void InsertRewardItem(RewardType type, int itemID, int count)
     {
         var item = type == RewardType.Item ? datamanager.itemTable.GetItemInfo(itemID) : null;
@@ -98,21 +98,24 @@ public sealed partial class ingamemanager
         }
     }
 
-    private static void AddRewardSlot(Node list, RewardItem line)
+    private void AddRewardSlot(Node list, RewardItem line)
     {
-        if (uiUtil.LoadPrefabOnly(RewardSlotTemplate)?.Clone(list) is not { } slot)
+        var item = line.type == RewardType.Item ? datamanager.itemTable.GetItemInfo(line.itemID) : null;
+
+        // Tokens and keys have a line apiece, and share the slot of the first.
+        var pile = item is { Type: not ItemInfo.eType.EquipMent } ? rewardItems.FindAll(other => other.itemID == item.id) : [line];
+        if (pile[0] != line || uiUtil.LoadPrefabOnly(RewardSlotTemplate)?.Clone(list) is not { } slot)
         {
             return;
         }
 
-        var item = line.type == RewardType.Item ? datamanager.itemTable.GetItemInfo(line.itemID) : null;
         if (line.type == RewardType.Item && item is null)
         {
             Log.Error("itemInfo is null:" + line.itemID);
         }
 
         slot.SetShown(RewardSlotParts.Gold, line.type == RewardType.Gold);
-        ShowInSlot(slot, item, line.count);
+        ShowInSlot(slot, item, pile.Sum(other => other.count));
         slot.PlayClip(ResultClips.Slot);
     }
 

@@ -14,34 +14,49 @@ public sealed partial class ingamemanager
     private const float HealthAfterAd = 0.5f;
 
     private Node? resurrectionPopup;
+    private bool owesGems;
 
     public int ResurrectionCount { get; private set; } = 1;
 
     public void ResurrectByAd() => Resurrect(HealthAfterAd, GraceAfterAd);
 
+    /// <summary>Shows the countdown, and the ad's button as soon as there is an ad.</summary>
     /// <param name="share">Of the whole countdown.</param>
-    public void ShowResurrectionTime(float seconds, float share)
+    public void RefreshResurrectionOffer(float seconds, float share)
     {
+        if (resurrectionPopup is not { } popup)
+        {
+            return;
+        }
+
         Span<char> text = stackalloc char[11];
         Math.Max(Maths.CeilToInt(seconds), 0).TryFormat(text, out int length);
-        resurrectionPopup?.Require<Label>(ResurrectionParts.Timer).SetText(text[..length]);
-        resurrectionPopup?.SetFill(ResurrectionParts.Dial, share);
+        popup.Require<Label>(ResurrectionParts.Timer).SetText(text[..length]);
+        popup.SetFill(ResurrectionParts.Dial, share);
+        RefreshAdOffer(popup);
+    }
+
+    private static void RefreshAdOffer(Node popup) => SetAvailable(popup, ResurrectionParts.ViewAd, ResurrectionParts.NoAd,
+        GoogleAdMobController.msInstance.IsShowVisibleAd(AdReward.Resurrection));
+
+    private static void SetAvailable(Node popup, string button, string cover, bool isAvailable)
+    {
+        popup.SetShown(cover, !isAvailable);
+        popup.Require<Button>(button).Interactable = isAvailable;
     }
 
     private void OfferResurrection()
     {
-        resurrectionPopup = uiUtil.LoadPrefab(ResurrectionTemplate);
-        Offer(ResurrectionParts.ViewAd, ResurrectionParts.NoAd, ViewAd,
-            GoogleAdMobController.msInstance.IsShowVisibleAd(AdReward.Resurrection));
-        Offer(ResurrectionParts.UseGem, ResurrectionParts.NoGems, UseGem,
-            gamemanager.Instance.playerInfo.gem >= ResurrectionGems);
-
-        void Offer(string button, string cover, Action take, bool isAvailable)
+        if ((resurrectionPopup = uiUtil.LoadPrefab(ResurrectionTemplate)) is not { } popup)
         {
-            resurrectionPopup?.SetShown(cover, !isAvailable);
-            resurrectionPopup?.Require<Button>(button).Interactable = isAvailable;
-            resurrectionPopup?.OnTap(button, take);
+            return;
         }
+
+        popup.OnTap(ResurrectionParts.ViewAd, ViewAd);
+        popup.OnTap(ResurrectionParts.UseGem, UseGem);
+        RefreshAdOffer(popup);
+        SetAvailable(popup, ResurrectionParts.UseGem, ResurrectionParts.NoGems,
+            gamemanager.Instance.playerInfo.gem >= ResurrectionGems);
     }
 
     private void HoldCountdown()
@@ -55,7 +70,7 @@ public sealed partial class ingamemanager
         HoldCountdown();
         GoogleAdMobController.msInstance.ShowRewardedAd(AdReward.Resurrection, unrewarded: () =>
         {
-            if (Instance == this && Mode is { IsAwaitingResurrection: true } mode)
+            if (msInstance == this && Mode is { IsAwaitingResurrection: true } mode)
             {
                 OfferResurrection();
                 mode.isResurrectionPause = false;
@@ -66,11 +81,21 @@ public sealed partial class ingamemanager
     private void UseGem()
     {
         // Paid first: the bomb may fell the last boss, which closes the run.
-        PlayFabManager.msInstance.BuyResurrection();
+        owesGems = true;
+        PayForResurrection();
         HoldCountdown();
         ingameui.UseBomb();
         UseMagnet();
         Resurrect(1f, GraceAfterGems);
+    }
+
+    /// <summary>Play does not wait for the charge, so it is sent again with the report; a run is charged only once.</summary>
+    private void PayForResurrection()
+    {
+        if (owesGems)
+        {
+            PlayFabManager.msInstance.BuyResurrection(onPaid: () => owesGems = false);
+        }
     }
 
     private void Resurrect(float health, float grace)

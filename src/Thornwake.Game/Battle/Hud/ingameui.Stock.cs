@@ -17,6 +17,7 @@ public sealed partial class ingameui
     private readonly ScreenFlash bloodScreen = new(MainScene.Parts.BloodScreen, datamanager.bloodScreenCurve);
     private readonly ScreenFlash bombScreen = new(MainScene.Parts.BombScreen, datamanager.bombScreenCurve);
 
+    private Node? blast;
     private Node? currentUseItem;
     private Vector3 useItemPosition;
     private float useItemTime;
@@ -46,7 +47,7 @@ public sealed partial class ingameui
     /// <summary>The look and sound of the bomb, without its damage.</summary>
     public void OnBombScreen()
     {
-        var blast = Templates.Load(EffectPool.EffectFolder + BattleEffects.Bomb)?.Clone(Root);
+        blast = Templates.Load(EffectPool.EffectFolder + BattleEffects.Bomb)?.Clone(Root);
         blast?.ResetPose();
         blast?.Destroy(BattleEffects.Seconds);
         gamemanager.Instance.PlayOneShot(BattleSounds.Bomb);

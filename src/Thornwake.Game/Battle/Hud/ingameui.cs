@@ -69,6 +69,7 @@ public sealed partial class ingameui
     public void Release()
     {
         CloseWindows();
+        blast.Dismiss();
         mainUI.Dismiss();
     }
 

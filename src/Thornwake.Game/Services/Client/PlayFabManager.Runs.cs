@@ -29,8 +29,11 @@ public sealed partial class PlayFabManager
     }
 
     /// <summary>Charges the gems of the open run's one resurrection.</summary>
-    public void BuyResurrection() =>
-        Request(CloudFunction.buyResurrection, new { }, result => Account.gem = result["GM"].Long ?? Account.gem);
+    public void BuyResurrection(Action? onPaid = null) => Request(CloudFunction.buyResurrection, new { }, result =>
+    {
+        Account.gem = result["GM"].Long ?? Account.gem;
+        onPaid?.Invoke();
+    });
 
     public void StageClear(bool isClear, int getGold, int[] getItems, int monsters)
     {

@@ -26,6 +26,32 @@ public sealed class EndingTests
         Leave(game);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_charge_that_fails_or_is_late_is_still_paid_once_by_the_end_of_the_run(bool fails)
+    {
+        using var game = TestGame.InBattle(account: Rich);
+        long gems = game.Player.gem;
+        Die(game);
+        if (fails)
+        {
+            game.Backend.FailNext(CloudFunction.buyResurrection);
+        }
+        else
+        {
+            game.Backend.Hold();
+        }
+
+        game.Tap($"{Offer}/UseGem");
+        game.Hero.hp = 0f;
+        game.StepUntil(GameStatus.GameOver);
+        game.Backend.Release();
+        Leave(game);
+
+        Assert.Equal((gems - 100, gems - 100), (game.Player.gem, game.Stored.Balance(Currency.GM)));
+    }
+
     [Fact]
     public void A_watched_ad_outlasts_the_countdown_and_gives_half_the_health()
     {
@@ -52,6 +78,8 @@ public sealed class EndingTests
         game.SkipAd();
 
         Assert.Equal((GameStatus.Resurrection, 0f, "3"), (game.Status, game.Hero.hp, game.Text($"{Offer}/Timer")));
+        game.StepFor(0.1f);
+        Assert.False(game.IsShown($"{Offer}/ViewAd/Deactive"));
         game.StepFor(3f);
         Assert.Equal(GameStatus.GameOver, game.Status);
     }
@@ -123,8 +151,10 @@ public sealed class EndingTests
         game.StepUntil(() => game.IsShown("GameOver/Close"));
         var slots = game.Shown("GameOver/Window/Scroll View/Viewport/Content").Children;
         Assert.Equal(
-            game.Battle.rewardItems.Select(line => $"{line.count}"), slots.Select(slot => slot.Require<Label>("Num").Text));
-        Assert.True(slots.Count > 1 && slots[0].Child("Gold").Active);
+            game.Battle.rewardItems.GroupBy(line => line.itemID, (_, pile) => $"{pile.Sum(line => line.count)}"),
+            slots.Select(slot => slot.Require<Label>("Num").Text));
+        Assert.InRange(slots.Count, 2, game.Battle.rewardItems.Count - 1);
+        Assert.True(slots[0].Child("Gold").Active);
         Assert.Equal($"Lv.{game.Stored.Growth.Level}", game.Text("GameOver/accountExp/Label"));
     }
 

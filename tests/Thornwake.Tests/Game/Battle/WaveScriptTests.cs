@@ -43,6 +43,19 @@ public sealed class WaveScriptTests
     }
 
     [Fact]
+    public void A_fault_in_a_line_from_a_definition_is_told_where_the_script_uses_it()
+    {
+        var content = TestContent.Build(
+            ("waves/_lines.yaml", """
+                elite: {params: {of: required}, yields: "5,ONELITEBOSS,$of,1,1"}
+                announced: {params: {of: required}, yields: ["2,VIEWWARNING", {use: elite, of: $of}]}
+                """),
+            ("waves/stage.yaml", "test:\n  - 0,VIEWWARNING\n  - {use: announced, of: 7}"));
+
+        Assert.StartsWith("waves/stage.yaml(3): error:", Assert.Single(content.Errors).ToString());
+    }
+
+    [Fact]
     public void In_the_game_a_malformed_line_is_skipped_and_a_missing_script_is_empty()
     {
         using var host = new TestHost();
