@@ -12,9 +12,8 @@ internal sealed class FrameMeter
 
     public double BytesPerFrame => bytes.Average();
 
-    public long MedianBytes => bytes.Order().ElementAt(bytes.Count / 2);
-
-    public int FramesThatAllocated => bytes.Count(allocated => allocated > 0);
+    /// <summary>What the worst frame allocated.</summary>
+    public long MostBytes => bytes.Max();
 
     public void Measure(Action frame, int frames = 1)
     {

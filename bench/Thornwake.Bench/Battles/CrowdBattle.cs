@@ -12,6 +12,7 @@ internal sealed class CrowdBattle : IDisposable
     private readonly UnseenGame game = new();
     private readonly Actor?[] monsters;
     private readonly HashSet<ingameobject> lying = [];
+    private bool isQuiet;
 
     public CrowdBattle(int size)
     {
@@ -40,7 +41,7 @@ internal sealed class CrowdBattle : IDisposable
     /// <summary>One frame, with the births that make up for the last one's deaths.</summary>
     public void Step()
     {
-        for (int i = 0; i < monsters.Length; i++)
+        for (int i = 0; i < monsters.Length && !isQuiet; i++)
         {
             monsters[i] = monsters[i] is { hp: > 0f } alive ? alive : Spawn();
         }
@@ -58,9 +59,12 @@ internal sealed class CrowdBattle : IDisposable
     /// <summary>The crowd goes on chasing and jostling, but nobody strikes, so that nothing more is born.</summary>
     public void CeaseFire()
     {
+        isQuiet = true;
         Battle.unitmanager.AllActors().ForEach(actor => actor.equipSkills.Clear());
-        Hero.dontDamageTime = float.PositiveInfinity;
         Battle.unitmanager.ReleaseProjectiles(except: null);
+
+        // Even a touch that does no harm starts a tint, so the crowd passes through the hero.
+        Hero.isDisable = true;
     }
 
     public void Dispose() => game.Dispose();

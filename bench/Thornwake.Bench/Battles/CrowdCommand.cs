@@ -26,11 +26,9 @@ internal sealed class CrowdCommand : BenchCommand
             small = Time(battle, SmallCrowd, count);
             battle.CeaseFire();
             Measure(battle, WarmUpFrames);
-
-            // Now and then a list or a pool still grows to a new peak; the count shows how rarely.
-            var quiet = Measure(battle, count).Meter;
-            Report("quiet_frame_bytes", quiet.MedianBytes);
-            Report("quiet_frames_allocating", quiet.FramesThatAllocated);
+            var (quiet, fewestRun) = Measure(battle, count);
+            Report("units_run_quiet", fewestRun);
+            Report("quiet_frame_bytes", quiet.MostBytes);
         }
 
         using var large = new CrowdBattle(LargeCrowd);

@@ -17,7 +17,8 @@ public sealed class Statue : Actor
 
     public void init(int characterID, Vector3 position)
     {
-        if (!Enter(characterID, position))
+        this.position = prevPos = position;
+        if (!Enter(characterID))
         {
             return;
         }

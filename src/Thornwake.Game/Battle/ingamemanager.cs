@@ -64,6 +64,7 @@ public sealed partial class ingamemanager
 
         world.Render();
         unitmanager.ProcessActor(delta);
+        unitmanager.update();
         ProcessResult(delta);
     }
 

@@ -34,11 +34,12 @@ public partial class Actor
 
         public static AttackChecker Get() => Pool.Take();
 
-        public AttackChecker Init(Actor attacker, MetaActionConatiner container, AttackSequence atkseq)
+        public AttackChecker Init(
+            Actor attacker, MetaActionConatiner container, AttackSequence atkseq, Quaternion direction, Vector3 position)
         {
             (this.attacker, this.container, this.atkseq) = (attacker, container, atkseq);
             (generation, skill, skillLevel) = (container.Generation, container.currentSkill, container.level);
-            (direction, position, time, hitCount) = (attacker.direction, attacker.position, 0f, 0);
+            (this.direction, this.position, time, hitCount) = (direction, position, 0f, 0);
             return this;
         }
 

@@ -24,7 +24,7 @@ public partial class Actor
     public static Quaternion FacingAlong(Vector3 vector) => Rotations.Yaw(Avarta.getAngle(vector.Unit()));
 
     /// <summary>Turns to one of the eight directions; any other value changes nothing.</summary>
-    public void setDirection(Direction direction)
+    public virtual void setDirection(Direction direction)
     {
         if (BitOperations.IsPow2((int)direction))
         {

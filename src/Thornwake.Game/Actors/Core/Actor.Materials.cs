@@ -13,6 +13,9 @@ public partial class Actor
     // What the sprites are drawn with while a material step runs.
     private Material? _sequnceMaterial;
 
+    /// <summary>A material that is one actor's own to animate.</summary>
+    public static Material GetMaterial(string shader) => new(shader);
+
     public void OnMaterialControl(MetaActionConatiner container, int id)
     {
         var step = container.asset.MaterialControlSequences[id];
@@ -80,7 +83,7 @@ public partial class Actor
 
     private void AnimateSpriteMaterial(MaterialControlSequence step)
     {
-        var material = _sequnceMaterial = new Material(step.shader);
+        var material = _sequnceMaterial = GetMaterial(step.shader);
         var controller = MaterialController.Create(material, step.duration);
         for (int path = 0; path < step.objectpath.Count; path++)
         {

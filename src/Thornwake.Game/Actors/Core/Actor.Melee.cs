@@ -8,15 +8,21 @@ public partial class Actor
     public void OnAttack(MetaActionConatiner container, int id)
     {
         var step = container.asset.AttackSequences[id];
-        var checker = AttackChecker.Get().Init(this, container, step);
-        if (step.startDelay == 0f && checker.HitCheck() && step.penetrate == 1)
+        bool isSpent = step.startDelay == 0f && HitCheck(container, step, direction, position) && step.penetrate == 1;
+        if (!isSpent)
         {
-            checker.Release();
+            attackCheckers.Add(AttackChecker.Get().Init(this, container, step, direction, position));
         }
-        else
-        {
-            attackCheckers.Add(checker);
-        }
+    }
+
+    /// <summary>Strikes every enemy in an attack step's volumes once; true when there was one.</summary>
+    public bool HitCheck(
+        MetaActionConatiner container, AttackSequence atkseq, Quaternion checkDirection, Vector3 checkPosition)
+    {
+        var checker = AttackChecker.Get().Init(this, container, atkseq, checkDirection, checkPosition);
+        bool hasHit = checker.HitCheck();
+        checker.Release();
+        return hasHit;
     }
 
     /// <summary>Freezes an action's effects for as long as the hit stop lasts.</summary>

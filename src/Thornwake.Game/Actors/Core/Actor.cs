@@ -120,16 +120,9 @@ public partial class Actor : IUnitBase
     public virtual void init(
         Vector3 pos, int characterID, SOTable.CharacterInfo.eType type, string action, Direction direction)
     {
-        this.type = type;
-        if (!Enter(characterID, pos))
-        {
-            return;
-        }
-
-        _Anim = CreateRenderer();
-        _Anim.setDirection(direction);
-        _Anim.setPosition(pos);
-        setDirection(direction);
+        position = prevPos = pos;
+        init(characterID, type, direction);
+        _Anim?.setPosition(pos);
     }
 
     /// <summary>The ground distance to another actor; 0 to none.</summary>
@@ -173,9 +166,8 @@ public partial class Actor : IUnitBase
     }
 
     /// <summary>Takes on a character's numbers, skills and actions and enters the grid; false without a record.</summary>
-    protected bool Enter(int characterID, Vector3 pos)
+    protected bool Enter(int characterID)
     {
-        position = prevPos = pos;
         if (datamanager.characters.GetCharacterInfo(characterID) is not { } record)
         {
             Log.Error($"CharacterID:{characterID} is not exist");
@@ -199,5 +191,16 @@ public partial class Actor : IUnitBase
         }
 
         return true;
+    }
+
+    private void init(int characterID, SOTable.CharacterInfo.eType type, Direction direction)
+    {
+        this.type = type;
+        if (Enter(characterID))
+        {
+            _Anim = CreateRenderer();
+            _Anim.setDirection(direction);
+            setDirection(direction);
+        }
     }
 }

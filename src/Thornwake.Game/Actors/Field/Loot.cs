@@ -3,11 +3,13 @@ namespace Thornwake.Game;
 /// <summary>A field object that hops out of where it was dropped, and can be collected once it has landed.</summary>
 public abstract class Loot : ingameobject
 {
-    private Vector3 to;
     private Vector3 middle;
 
     /// <summary>Where the hop, or the flight to the collector, begins.</summary>
     protected Vector3 from { get; set; }
+
+    /// <summary>Where the hop lands.</summary>
+    protected Vector3 to { get; private set; }
 
     /// <summary>Hops per second.</summary>
     protected virtual float AppearSpeed => 1.2f;

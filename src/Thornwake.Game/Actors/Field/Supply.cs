@@ -20,6 +20,9 @@ public abstract class Supply : SpritePickup
     /// <summary>The height of the point that the hop bends toward.</summary>
     protected virtual float ArcHeight => 1.6f;
 
+    /// <summary>It stays where it landed, whatever drags it.</summary>
+    protected virtual bool IsAnchored => true;
+
     public sealed override void init(Vector3 position)
     {
         base.init(position);
@@ -27,7 +30,11 @@ public abstract class Supply : SpritePickup
         Hop(position.WithY(StartHeight), -Vector3.UnitZ * Rng.Range(0.4f, 0.6f), LandingHeight, rise);
     }
 
-    protected override void ProcessLying(float delta) => ShowMarker(icon, delta);
+    protected override void ProcessLying(float delta)
+    {
+        position = IsAnchored ? to : position;
+        ShowMarker(icon, delta);
+    }
 
     protected override void OnCollected() => RemoveMarker();
 }

@@ -9,6 +9,9 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
 {
     private const int Lanes = 8;
 
+    // Room for a stage's thickest crowd, so that monsters pressing into a cell do not make it grow.
+    private const int FirstCapacity = 512;
+
     private readonly List<Actor> actors = [];
 
     // Padded with NaN, which touches nothing, so that a scan may read a whole vector past the last actor.
@@ -58,6 +61,7 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
             Grow(ref xs);
             Grow(ref zs);
             Grow(ref radii);
+            actors.EnsureCapacity(xs.Length);
         }
 
         (actor.Roster, actor.RosterSlot) = (this, Count);
@@ -87,7 +91,7 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
     private static void Grow(ref float[] values)
     {
         int used = values.Length;
-        Array.Resize(ref values, Math.Max(2 * used, 4 * Lanes));
+        Array.Resize(ref values, Math.Max(2 * used, FirstCapacity));
         values.AsSpan(used).Fill(float.NaN);
     }
 }

@@ -73,19 +73,10 @@ public sealed partial class UnitManager
             return;
         }
 
-        var rightEdge = position + Rotations.Yaw(angle * 0.5f).Rotate(forward) * radius;
-        var leftEdge = position + Rotations.Yaw(angle * -0.5f).Rotate(forward) * radius;
+        var sector = new HitSector(position, forward, radius, angle);
         foreach (var other in Touching(position, radius))
         {
-            if (other.team == actor.team)
-            {
-                continue;
-            }
-
-            float ahead = Math.Clamp(Vector3.Dot(forward, (other.position - position).Unit()), -1f, 1f);
-            if (MathF.Acos(ahead) * Maths.RadiansToDegrees <= angle * 0.5f ||
-                util.InterSectionCircle(other.position, other.radius, position, rightEdge, out _) ||
-                util.InterSectionCircle(other.position, other.radius, position, leftEdge, out _))
+            if (other.team != actor.team && sector.Faces(other.position, other.radius))
             {
                 action?.Invoke(other);
             }

@@ -136,9 +136,14 @@ public sealed partial class UnitManager
         }
 
         CarryOutMoves();
-        EnergyBall.UpdateEnergyBall(delta);
         ProcessPulledPickups(delta);
+        EnergyBall.UpdateEnergyBall(delta);
         IsPaused = false;
+    }
+
+    /// <summary>Follows <see cref="ProcessActor"/>, which leaves nothing to do.</summary>
+    public void update()
+    {
     }
 
     /// <summary>Releases every unit, on screen or not, and empties the grid.</summary>

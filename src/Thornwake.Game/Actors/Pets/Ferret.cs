@@ -10,6 +10,9 @@ public sealed class Ferret : Pet
     // It stops this many of the player's radii away.
     private const float HeelDistance = 1.5f;
 
+    // A run that has just started keeps its course for one cycle of its clip.
+    private bool isDarting;
+
     public override bool IsInvulnerable => true;
 
     public override void init(
@@ -24,8 +27,9 @@ public sealed class Ferret : Pet
 
     protected override void processAction(float delta)
     {
-        // A run goes on for at least one cycle of its clip.
-        if ((isAction(ActionNames.Run) && !isEnd) || Units.player is not { } player)
+        // Out of view no clip is drawn, so none would ever be seen to end.
+        isDarting &= !isEnd && isContainCameraFrustum();
+        if (isDarting || Units.player is not { } player)
         {
             return;
         }
@@ -35,6 +39,7 @@ public sealed class Ferret : Pet
             : (player.position, HeelDistance * player.radius);
         var way = (goal - position).WithY(0f);
         (movingDir, moving) = (way.Unit(), stop + radius + speed * delta >= way.Length() ? 0f : 1f);
+        isDarting = moving > 0f && !isAction(ActionNames.Run);
         KeepAction(moving > 0f ? ActionNames.Run : ActionNames.Idle);
         direction = FacingAlong(way);
     }

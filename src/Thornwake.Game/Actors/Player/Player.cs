@@ -13,6 +13,9 @@ public sealed partial class Player : Actor
     private const float CameraFollowRate = 8f;
     private const string DepthShaderValue = "_PlayerZ";
 
+    // The skill indicator hangs off the far right shoulder, so many body radii away.
+    private static readonly Vector3 Shoulder = Rotations.Yaw(45f).Forward() * 2f;
+
     private PlayerMarks? marks;
     private PlayerSkillIndicator? SkillIndicator;
 
@@ -63,6 +66,8 @@ public sealed partial class Player : Actor
 
     public void PlayerAddSkill(int skillID) => PlayerEquipedSkills.Add(skillID);
 
+    public void SetSkillIndicatorPosition() => SkillIndicator?.Cover(PelvisPoint + Shoulder * radius);
+
     public override MetaActionConatiner? playMetaAction(string action, Action<MetaActionConatiner>? callback = null)
     {
         var container = base.playMetaAction(action, callback);
@@ -112,6 +117,7 @@ public sealed partial class Player : Actor
         shield?.Position = PelvisPoint;
         marks?.Show(this);
         SkillIndicator?.Show(this);
+        SetSkillIndicatorPosition();
         if (hp > 0f)
         {
             LeadCamera(delta);

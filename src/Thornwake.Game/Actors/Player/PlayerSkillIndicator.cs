@@ -8,9 +8,6 @@ internal sealed class PlayerSkillIndicator
     private const float SlotStep = 16f;
     private const int MostUnderlinedSlots = 3;
 
-    // It hangs off the hero's far right shoulder, so many body radii away.
-    private static readonly Vector3 Shoulder = Rotations.Yaw(45f).Forward() * 2f;
-
     private readonly Node root = uiUtil.LoadPrefab(Template, MainScene.Parts.Hud)!;
     private readonly Image gauge;
 
@@ -37,8 +34,10 @@ internal sealed class PlayerSkillIndicator
         }
 
         gauge.Fill = player.hp / player.maxhp;
-        root.Position = LineOfSight.OnHud(player.PelvisPoint + Shoulder * player.radius);
     }
+
+    /// <summary>Puts it over a point of the world.</summary>
+    public void Cover(Vector3 point) => root.Position = LineOfSight.OnHud(point);
 
     public void Destroy() => root.Destroy();
 

@@ -2,12 +2,15 @@ namespace Thornwake.Game;
 
 public partial class projectile
 {
+    /// <summary>How far behind a shot a wall still counts as met.</summary>
+    public const float RayOverlap = 0.002f;
+
     // Seconds of flight before homing starts, and the arc in degrees that it searches.
     private const float HomingDelay = 0.25f;
     private const float HomingArc = 75f;
     private const float SparkLife = 2f;
 
-    private readonly ray_type ray = new() { MinDistance = 0.002f };
+    private readonly ray_type ray = new() { MinDistance = RayOverlap };
 
     /// <summary>One frame of flight and hits; the grid calls it only with a step above 0.</summary>
     public virtual void update(float delta)

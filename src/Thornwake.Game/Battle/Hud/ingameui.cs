@@ -85,9 +85,13 @@ public sealed partial class ingameui
     /// <summary>Shows minutes and seconds.</summary>
     public void SetTime(float seconds)
     {
+        // By hand, because an interpolated string boxes its numbers until the runtime has optimised it.
         Span<char> text = stackalloc char[16];
-        text.TryWrite($"{(int)seconds / 60:00}:{(int)seconds % 60:00}", out int length);
-        timeText.SetText(text[..length]);
+        var (minutes, rest) = Math.DivRem((int)seconds, 60);
+        minutes.TryFormat(text, out int colon, "D2");
+        text[colon] = ':';
+        rest.TryFormat(text[(colon + 1)..], out int digits, "D2");
+        timeText.SetText(text[..(colon + 1 + digits)]);
     }
 
     public void RefreshCoin(int coin)

@@ -1,4 +1,4 @@
-using Part = SOTable.ItemInfo.eEquipType;
+using EquipType = SOTable.ItemInfo.eEquipType;
 
 namespace Thornwake.Game;
 
@@ -9,8 +9,8 @@ public static class InventorySort
     public const int ByLevel = 1;
 
     /// <summary>The parts from first to last.</summary>
-    private static readonly Part[] partsSortMap =
-        [Part.WEAPON, Part.ARMOR, Part.HELMET, Part.SHOOES, Part.RESOURCES, Part.Default];
+    private static readonly EquipType[] partsSortMap =
+        [EquipType.WEAPON, EquipType.ARMOR, EquipType.HELMET, EquipType.SHOOES, EquipType.RESOURCES, EquipType.Default];
 
     /// <summary>The choices of a sort drop-down, in the current language.</summary>
     public static string[] Captions => ["By grade".tr(), "By level".tr(), "By type".tr()];

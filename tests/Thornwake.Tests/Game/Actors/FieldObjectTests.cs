@@ -63,6 +63,20 @@ public sealed class FieldObjectTests
     }
 
     [Fact]
+    public void The_ferret_comes_back_from_beyond_the_view_and_settles_at_heel()
+    {
+        using var game = TestGame.OnField();
+        var ferret = game.Spawn(Ferret.CharacterId, 0f, 0f);
+        coin.Drop(new Vector3(-2.5f, 0f, -1f));
+
+        game.StepFor(6f);
+
+        Assert.Equal(1, game.Battle.playerInfo.coin);
+        Assert.InRange(ferret.getDistance(game.Hero), 0f, 0.3f);
+        Assert.True(ferret.isAction(ActionNames.Idle));
+    }
+
+    [Fact]
     public void A_shot_opens_a_chest_once_and_it_goes_two_seconds_later()
     {
         using var game = TestGame.OnField();

@@ -110,22 +110,20 @@ public sealed class UnitGridTests : IDisposable
     [Fact]
     public void A_warm_frame_in_which_nothing_is_born_allocates_nothing()
     {
-        game.Hero.dontDamageTime = 100f;
+        // A touch would start a tint.
+        game.Hero.isDisable = true;
         Scatter(100, spread: 1.5f).ForEach(monster => monster.equipSkills.Clear());
         game.Spawn(Ferret.CharacterId, 0f, 0f);
         crystal.Drop(Vector3.UnitZ * 5f, kind: 0);
         game.StepFor(10f);
 
-        int allocating = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 600; frame++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
-            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
         }
 
-        // A list or a pool may still grow to a new peak.
-        Assert.InRange(allocating, 0, 8);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static Vector3 RandomPoint(float spread) => new(Rng.Range(-spread, spread), 0f, Rng.Range(-spread, spread));

@@ -74,10 +74,6 @@ public sealed class shield : projectile
     {
         float reach = radius + shot.radius;
         return Vector2.DistanceSquared(position.XZ(), shot.position.XZ()) <= 2f * reach * reach &&
-            (Vectors.Angle(Rotations.Yaw(angle).Forward(), shot.position - position) <= Sector / 2f ||
-                MeetsEdge(shot, angle + Sector / 2f) || MeetsEdge(shot, angle - Sector / 2f));
+            new HitSector(position, Rotations.Yaw(angle).Forward(), radius, Sector).Faces(shot.position, shot.radius);
     }
-
-    private bool MeetsEdge(projectile shot, float angle) => util.InterSectionCircle(
-        shot.position, shot.radius, position, position + Rotations.Yaw(angle).Forward() * radius, out _);
 }
