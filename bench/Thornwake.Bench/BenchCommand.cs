@@ -9,6 +9,9 @@ internal abstract class BenchCommand : Command
     protected BenchCommand(string name, string description)
         : base(name, description) => SetAction(Invoke);
 
+    /// <summary>Set by a command that found what must not be, which makes the exit code 1.</summary>
+    protected bool HasFailed { get; set; }
+
     /// <summary>Starts this program again, with its input and output in the caller's hands.</summary>
     public static Process StartCopy(params string[] arguments)
     {
@@ -40,7 +43,7 @@ internal abstract class BenchCommand : Command
         try
         {
             Run(arguments);
-            return 0;
+            return HasFailed ? 1 : 0;
         }
         catch (DesktopException failure)
         {

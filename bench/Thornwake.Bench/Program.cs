@@ -6,6 +6,8 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new BalanceCommand(),
     new CrowdCommand(),
     new DrawCommand(),
+    new FuzzCommand(),
+    new FuzzWorkerCommand(),
     new KillCommand(),
     new ShopperCommand(),
     new TrialsCommand(),

@@ -32,7 +32,7 @@ internal sealed class KillCommand : BenchCommand
         }
     }
 
-    private static void Run(string store, int kills, int seed)
+    private void Run(string store, int kills, int seed)
     {
         using (var service = ShopperCommand.Connect(store))
         {
@@ -61,6 +61,7 @@ internal sealed class KillCommand : BenchCommand
         Report("kill_answered", answered);
         Report("kill_mid_write", midWrite);
         Report("kill_lost", lost);
+        HasFailed = lost > 0;
     }
 
     /// <returns>How many purchases were answered.</returns>

@@ -14,15 +14,27 @@ internal sealed class UnseenGame : IDisposable
     private readonly ManualTime time = new();
     private readonly Host host;
 
-    public UnseenGame(int seed = 1)
+    /// <param name="configure">Replaces devices.</param>
+    /// <param name="services">Replaces services.</param>
+    public UnseenGame(int seed = 1, Func<Devices, Devices>? configure = null, Func<GameServices, GameServices>? services = null)
     {
         var devices = new Devices { Content = FolderContent.BesideExecutable, Time = time, Input = Input };
+        devices = configure?.Invoke(devices) ?? devices;
         var installation = new Installation(folder.FullName);
         Service = new(devices.Content, installation.StorePath, new() { Seed = seed, Clock = Calendar, WaitsForDisk = false });
         host = new Host(devices, seed);
-        MainScene.Load(EmbeddedServices.Around(Service, installation.DeviceId(), new(), devices.Http));
-        StepUntil(() => PlayFabManager.msInstance.isLogined);
-        Refresh();
+        try
+        {
+            var embedded = EmbeddedServices.Around(Service, installation.DeviceId(), new(), devices.Http);
+            MainScene.Load(services?.Invoke(embedded) ?? embedded);
+            StepUntil(() => PlayFabManager.msInstance.isLogined);
+            Refresh();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public ScriptedInput Input { get; } = new();
@@ -42,9 +54,9 @@ internal sealed class UnseenGame : IDisposable
         }
     }
 
-    public void Step()
+    public void Step(double frameTime = FrameTime)
     {
-        time.Seconds += FrameTime;
+        time.Seconds += frameTime;
         host.Step();
     }
 

@@ -3,16 +3,16 @@ namespace Thornwake.Backend;
 // The only ways in which balances and items come and go.
 public sealed partial class Account
 {
+    // Pieces of one kind of equipment in one gift.
+    private const int MostPieces = 10_000;
+
     public long Balance(Currency currency) => Balances.GetValueOrDefault(currency);
 
     /// <summary>How many of an item the inventory holds.</summary>
     public int Count(int itemId) => Items.Where(item => item.ItemId == itemId).Sum(item => item.Count);
 
-    public void Give(Currency currency, long amount)
-    {
-        long most = currency is Currency.GD or Currency.GM ? long.MaxValue : int.MaxValue;
-        Balances[currency] = Balance(currency) + Math.Min(amount, most - Balance(currency));
-    }
+    public void Give(Currency currency, long amount) =>
+        Balances[currency] = Balance(currency) + Math.Min(amount, MostOf(currency) - Balance(currency));
 
     /// <summary>Adds to a balance or a stack; each piece of equipment is an instance of its own.</summary>
     public void Give(int itemId, int count = 1, ItemGrade grade = ItemGrade.Normal)
@@ -23,6 +23,7 @@ public sealed partial class Account
         }
         else if (Catalog.SlotOf(itemId) is not null)
         {
+            Refusal.Unless(count <= MostPieces, "Too Many Items");
             for (int i = 0; i < count; i++)
             {
                 Items.Add(new OwnedItem { InstanceId = NewInstanceId(), ItemId = itemId, Grade = grade });
@@ -86,4 +87,6 @@ public sealed partial class Account
             Items.Remove(stack);
         }
     }
+
+    private static long MostOf(Currency currency) => currency is Currency.GD or Currency.GM ? long.MaxValue : int.MaxValue;
 }

@@ -51,14 +51,20 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
     /// <summary>Changes the signed-in account outside the rules, in one transaction; no call reaches this.</summary>
     public T Edit<T>(Func<Account, T> change) => store.Transact(() =>
     {
-        var account = store.Load(signedIn ?? throw new Refusal("Not Signed In"));
-        account.Catalog = Catalog;
+        var account = Load(signedIn ?? throw new Refusal("Not Signed In"));
         var result = change(account);
         store.Save(account);
         return result;
     });
 
     public void Dispose() => store.Dispose();
+
+    private Account Load(string id)
+    {
+        var account = store.Load(id);
+        account.Catalog = Catalog;
+        return account.Id == id && account.IsSound() ? account : throw new StoreFailure(StoreFailure.Damaged);
+    }
 
     private AccountRules RulesFor(Account account) => new(account, options.Clock.GetUtcNow().UtcDateTime, random);
 
@@ -89,7 +95,7 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         signedIn = store.Transact(() =>
         {
             Refusal.Unless(key is { Length: > 0 and <= LongestLoginKey }, "Login Rejected");
-            return store.FindLogin(kind, key) is { } id ? store.Load(id).Id
+            return store.FindLogin(kind, key) is { } id ? Load(id).Id
                 : request.Flag("CreateAccount") ? Create(kind, key)
                 : throw new Refusal("Account Not Found");
         });

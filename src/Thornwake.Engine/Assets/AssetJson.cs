@@ -14,8 +14,25 @@ public static class AssetJson
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>The build leaves out what is null, so a null anywhere in a file is damage.</summary>
     public static T Read<T>(ReadOnlySpan<byte> json) =>
-        JsonSerializer.Deserialize<T>(json, Options) ?? throw new InvalidDataException("it holds no value");
+        HoldsNull(json) ? throw new InvalidDataException("it holds a null") : JsonSerializer.Deserialize<T>(json, Options)!;
 
     public static byte[] Write<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    private static bool HoldsNull(ReadOnlySpan<byte> json)
+    {
+        // Hardly any file has the word in it, even as text.
+        var reader = new Utf8JsonReader(json);
+        bool mayHold = json.IndexOf("null"u8) >= 0;
+        while (mayHold && reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.Null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -30,6 +30,15 @@ public static class Assets
     public static T? ReadBinary<T>(string path, Func<byte[], T> parse)
         where T : class => Read(path, BinaryExtension, (data, _) => parse(data));
 
+    /// <summary>Forgets the shared instances at a path, so that the next load reads the file again.</summary>
+    public static void Unload(string path)
+    {
+        foreach (var cache in loaded.Values)
+        {
+            cache.Remove(path);
+        }
+    }
+
     public static bool Exists(string path, string extension) =>
         Source?.Names.Contains(path + extension, StringComparer.OrdinalIgnoreCase) == true;
 

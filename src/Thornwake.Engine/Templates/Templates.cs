@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Text.Json;
 
 namespace Thornwake.Engine;
@@ -29,8 +30,7 @@ public static class Templates
         node.LocalScale = source.Scale ?? Vector3.One;
         foreach (var component in source.Components)
         {
-            var type = Type.GetType(component.Class) ?? throw new InvalidDataException($"there is no {component.Class}");
-            components.Add((node.Add(ComponentKind.Of(type).Create()), component));
+            components.Add((node.Add(ComponentKind.Of(ClassNamed(component.Class)).Create()), component));
         }
 
         foreach (var child in source.Children)
@@ -39,11 +39,16 @@ public static class Templates
         }
     }
 
+    private static Type ClassNamed(string name) => TypeName.TryParse(name, out _) &&
+        Type.GetType(name) is { IsAbstract: false } type && type.IsAssignableTo(typeof(Component))
+            ? type
+            : throw new InvalidDataException($"there is no component {name}");
+
     private static object? ReadValue(JsonElement json, Type type, Node root)
     {
         if (IsReference(type))
         {
-            string path = json.GetString() ?? "";
+            string path = json.Deserialize<string>(AssetJson.Options)!;
             return Resolve(path, type, root) ?? throw new InvalidDataException($"its {type.Name} '{path}' is missing");
         }
 
@@ -53,10 +58,11 @@ public static class Templates
             return json.Deserialize(type, AssetJson.Options);
         }
 
-        IList items = Array.CreateInstance(itemType, json.GetArrayLength());
+        var paths = json.Deserialize<JsonElement[]>(AssetJson.Options)!;
+        IList items = Array.CreateInstance(itemType, paths.Length);
         for (int i = 0; i < items.Count; i++)
         {
-            items[i] = ReadValue(json[i], itemType, root);
+            items[i] = ReadValue(paths[i], itemType, root);
         }
 
         return type.IsInstanceOfType(items) ? items : Activator.CreateInstance(type, [items]);

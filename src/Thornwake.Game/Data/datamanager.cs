@@ -92,6 +92,7 @@ public static partial class datamanager
 
     private static void LoadIcons(string folder, Dictionary<string, Sprite> icons)
     {
+        icons.Clear();
         foreach (var sprite in Assets.List(folder, SpriteSet.Extension).Prepend(folder).SelectMany(Sprite.LoadAll))
         {
             AddUnique(icons, sprite.Name, sprite, folder);

@@ -1,0 +1,93 @@
+namespace Thornwake.Bench;
+
+// The built JSON and the wave scripts.
+internal static partial class Formats
+{
+    private const string ActionFolder = "Actions/";
+    private const double LongFrame = 0.25;
+
+    private static bool TryTable(Subject subject, Mutator mutator)
+    {
+        subject.Damage(mutator, datamanager.TableFolder, Assets.JsonExtension, mutator.Json);
+        if (!Passes<StartupException>(datamanager.Load))
+        {
+            return false;
+        }
+
+        if (mutator.OneIn(2))
+        {
+            subject.EnterLobby();
+            Browse(subject, mutator);
+        }
+        else
+        {
+            subject.EnterBattle();
+            subject.Step(frames: 20, LongFrame);
+        }
+
+        return true;
+    }
+
+    private static bool TryTemplate(Subject subject, Mutator mutator) => Use(
+        Templates.Load(subject.Damage(mutator, mutator.Pick([uiUtil.uiprefabPath, "fx/", "prefab", "characters/"]), Templates.Extension, mutator.Json)),
+        template => subject.Show(node => template.Clone(node), frames: 4, LongFrame));
+
+    private static bool TryMaterial(Subject subject, Mutator mutator) => Use(
+        Assets.Load<Material>(subject.Damage(mutator, "", Material.Extension, mutator.Json)),
+        material => subject.Show(node => node.Add(new Image { Material = material.Copy() })));
+
+    private static bool TryClip(Subject subject, Mutator mutator) =>
+        PlayClip(subject, subject.Damage(mutator, uiUtil.uiAnimationPath, Assets.JsonExtension, mutator.Json));
+
+    private static bool PlayClip(Subject subject, string path) => Use(AnimationSoContainer.Load(path), clip => subject.Show(
+        root =>
+        {
+            var steps = clip.UITransformSequences.Concat<TargetSequence>(clip.TransformSequences).Concat(clip.UIColorSequences)
+                .Concat(clip.UIPanelAlphaSequences).Concat(clip.SpriteChangeSequences);
+            foreach (string target in steps.Select(step => step.objectpath))
+            {
+                _ = target.Split('/').Aggregate(root, (node, name) =>
+                    node.Find(name) ?? new Node(name, node).Add<UiRect>().Node.Add<Image>().Node);
+            }
+
+            var player = root.Add<AnimationPlayer>();
+            player.Load(path);
+            player.Play(Path.GetFileName(path));
+        },
+        frames: 16,
+        LongFrame));
+
+    private static bool TryAction(Subject subject, Mutator mutator)
+    {
+        const string Name = "fuzzed";
+        string path = subject.Damage(mutator, ActionFolder, Assets.JsonExtension, mutator.Json);
+        return Use(characterSOcontainer.Load(path), action =>
+        {
+            var battle = subject.EnterBattle();
+            battle.wave.isLock = true;
+            var monster = new BaseMonster { team = Team.B };
+            monster.init(Vector3.Zero, 1001, SOTable.CharacterInfo.eType.JAKO, ActionNames.Idle, Direction.D);
+            (monster.actionData[Name], battle.actionContainers[Name]) = (Name, action);
+            monster.setAction(Name);
+            subject.Step(frames: 45, LongFrame);
+        });
+    }
+
+    private static bool TryWaveScript(Subject subject, Mutator mutator)
+    {
+        string path = subject.Damage(mutator, WaveScript.Folder, Assets.TextExtension, mutator.Text);
+        var battle = subject.EnterBattle();
+        var script = new WaveGenerator(path[WaveScript.Folder.Length..]);
+        battle.wave.isLock = true;
+
+        // In steps so long that every line runs, and few of them more than once.
+        for (int step = 0; step < 3; step++)
+        {
+            script.Process(delta: 200f, currentLevel: 0);
+            subject.Step(frames: 2);
+        }
+
+        return Passes<FormatException>(() => Array.ForEach(
+            Assets.LoadText(path)!.Split('\n'), line => WaveScript.ReadLine(line, _ => throw new FormatException())));
+    }
+}

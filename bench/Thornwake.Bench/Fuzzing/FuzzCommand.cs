@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Thornwake.Bench;
+
+/// <summary>Feeds damaged data of every format to processes of its own, and counts what brings one down.</summary>
+internal sealed class FuzzCommand : BenchCommand
+{
+    // A case hangs if it works for this long, or waits for that long; a busy machine only adds to the waiting.
+    private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(5);
+
+    private readonly Option<int> count;
+    private readonly Option<int> seed;
+    private readonly Option<string[]> formats = new("--format")
+    {
+        Description = "Only these formats",
+        AllowMultipleArgumentsPerToken = true,
+        DefaultValueFactory = _ => [.. Formats.All.Keys],
+    };
+
+    public FuzzCommand()
+        : base("fuzz", "Loads and uses damaged files and answers, and counts crashes, hangs and runaway memory")
+    {
+        count = AddCount("--count", "How many mutations of each format", 5000);
+        seed = AddCount("--seed", "The seed of the first mutation; the others count on from it", 1);
+        Options.Add(formats.AcceptOnlyFromAmong([.. Formats.All.Keys]));
+    }
+
+    protected override void Run(ParseResult arguments)
+    {
+        var (first, cases) = (arguments.GetValue(seed), arguments.GetValue(count));
+        int escapes = 0;
+        foreach (var (format, verdicts) in Partitioner.Create(arguments.GetValue(formats)!, EnumerablePartitionerOptions.NoBuffering)
+            .AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
+            .Select(format => (format, Fuzz(format, first, cases))))
+        {
+            Report($"fuzz_{format}_accepted", verdicts.Count(Verdict.Accepted));
+            Report($"fuzz_{format}_refused", verdicts.Count(Verdict.Refused));
+            escapes += verdicts.Count(Verdict.Escaped);
+        }
+
+        Report("fuzz_escapes", escapes);
+        HasFailed = escapes > 0;
+    }
+
+    private static Verdict[] Fuzz(string format, int first, int cases)
+    {
+        var folder = Directory.CreateTempSubdirectory("thornwake-");
+        List<Verdict> verdicts = [];
+        while (verdicts.Count < cases)
+        {
+            using var worker = StartCopy(
+                FuzzWorkerCommand.Verb, format, $"{first + verdicts.Count}", $"{cases - verdicts.Count}", folder.FullName);
+            while (verdicts.Count < cases && NextLine(worker) is { } line)
+            {
+                Note(line);
+            }
+
+            if (verdicts.Count < cases)
+            {
+                Note(worker.WaitForExit(TimeSpan.FromSeconds(1)) ? $"the process ended with code {worker.ExitCode}" : "it hangs");
+                worker.Kill();
+            }
+
+            worker.WaitForExit();
+        }
+
+        folder.Delete(recursive: true);
+        return [.. verdicts];
+
+        void Note(string line)
+        {
+            if (!Enum.TryParse(line, out Verdict verdict))
+            {
+                Console.Error.WriteLine($"--format {format} --seed {first + verdicts.Count} --count 1: {line}");
+            }
+
+            verdicts.Add(verdict);
+        }
+    }
+
+    /// <summary>The worker's line about its next case; null if it dies or hangs instead.</summary>
+    private static string? NextLine(Process worker)
+    {
+        var (line, waited, worked) = (worker.StandardOutput.ReadLineAsync(), Stopwatch.StartNew(), (TimeSpan?)null);
+        while (!line.Wait(TimeSpan.FromSeconds(1)) && !worker.HasExited)
+        {
+            worked ??= worker.TotalProcessorTime;
+            if (worker.TotalProcessorTime - worked > LongestWork || waited.Elapsed > LongestWait)
+            {
+                return null;
+            }
+        }
+
+        return line.Result;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Text;
+using Thornwake.Backend;
+
+namespace Thornwake.Bench;
+
+/// <summary>A game that draws its frames, and whose content and answers can be replaced; it lasts from case to case.</summary>
+/// <param name="folder">For the files that are read by path.</param>
+internal sealed class Subject(string folder) : IAccountService, IDisposable
+{
+    private static readonly FolderContent Built = FolderContent.BesideExecutable;
+    private static readonly SkiaGlyphs Glyphs = new();
+
+    private readonly MemoryContent content = new(Built);
+    private readonly float[] sound = new float[2 * Mixer.SampleRate / 60];
+    private UnseenGame? game;
+    private IAccountService service = null!;
+
+    public UnseenGame Game => game!;
+
+    public IContentSource Content => content;
+
+    /// <summary>Answers the game's calls in place of its service, which it is handed, until the next case.</summary>
+    public Func<AccountCall, string, AccountService, ServiceAnswer>? Answerer { get; set; }
+
+    /// <summary>The names of the built files that begin and end so.</summary>
+    public static string[] Samples(string prefix, string extension) =>
+    [
+        .. Built.Names
+            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(extension, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    public static byte[] Sample(string name) => Built.Read(name)!;
+
+    public static string SampleText(string name) => Encoding.UTF8.GetString(Sample(name));
+
+    /// <summary>Takes back what the last case replaced.</summary>
+    public void Prepare(int seed)
+    {
+        foreach (string name in content.Files.Keys)
+        {
+            Assets.Unload(Path.ChangeExtension(name, null));
+        }
+
+        content.Files.Clear();
+        Answerer = null;
+        if (game is null)
+        {
+            Start();
+        }
+
+        Rng.Seed(seed);
+    }
+
+    /// <summary>Puts a changed copy in the place of a built file; null hides the file.</summary>
+    /// <returns>Its resource path.</returns>
+    public string Replace(string name, Func<byte[], byte[]?> change)
+    {
+        string path = Path.ChangeExtension(name, null);
+        content.Files[name] = change(Sample(name));
+        Assets.Unload(path);
+        return path;
+    }
+
+    /// <returns>The file's path.</returns>
+    public string Write(string name, byte[] data)
+    {
+        string path = Path.Combine(folder, name);
+        File.WriteAllBytes(path, data);
+        return path;
+    }
+
+    /// <summary>Starts the game anew, on a new account.</summary>
+    public void Start(Deployment? deployment = null)
+    {
+        Quit();
+        game = new UnseenGame(
+            configure: devices => devices with
+            {
+                Content = content,
+                Glyphs = Glyphs,
+                Graphics = new NullGraphics { IsWatched = true, KeepsDraws = false },
+            },
+            services: services =>
+            {
+                service = services.Account;
+                return EmbeddedServices.Around(this, services.DeviceId, deployment ?? new(), new NullHttp()) with
+                {
+                    Calendar = new TestCalendar(),
+                };
+            });
+    }
+
+    public void Quit()
+    {
+        game?.Dispose();
+        game = null;
+    }
+
+    public void Dispose() => Quit();
+
+    /// <summary>Runs frames, and mixes their sound.</summary>
+    public void Step(int frames = 2, double frameTime = UnseenGame.FrameTime)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Game.Step(frameTime);
+            Host.Current.Mixer.Mix(sound);
+        }
+    }
+
+    /// <summary>Shows a node on the canvas for some frames, and destroys it.</summary>
+    public void Show(Action<Node> fill, int frames = 2, double frameTime = UnseenGame.FrameTime)
+    {
+        var node = new Node(nameof(Subject), gamemanager.Instance.uiroot).Add(new UiRect { SizeDelta = new(200f) }).Node;
+        fill(node);
+        Step(frames, frameTime);
+        node.DestroyNow();
+    }
+
+    /// <summary>Builds the lobby anew and lets it fetch the account.</summary>
+    public lobbymode EnterLobby()
+    {
+        gamemanager.Instance.setmode(gamemanager.GameMode.LobbyMode);
+        Step(frames: 3);
+        return lobbymode.Current!;
+    }
+
+    /// <summary>Starts a battle and skips its opening. It has no scenery, which takes longer to build than all the rest.</summary>
+    public ingamemanager EnterBattle()
+    {
+        foreach (string name in Samples(MapFile.Folder, "").Concat(Samples(PropTable.Folder, "")))
+        {
+            Replace(name, _ => null);
+        }
+
+        gamemanager.Instance.setmode(gamemanager.GameMode.GameMode);
+        Step(frames: 1);
+        gamemode.Current!.gameStatus = gamemode.GameStatus.Playing;
+        return ingamemanager.Instance;
+    }
+
+    void IAccountService.Send(AccountCall call, string request, Action<ServiceAnswer> answer)
+    {
+        var real = (AccountService)service;
+        answer(Answerer?.Invoke(call, request, real) ?? real.Handle(call, request));
+    }
+}
