@@ -129,7 +129,7 @@ internal static partial class Formats
     /// <summary>Presses any one button, and lets answers and what they show arrive.</summary>
     private static void Browse(Subject subject, Mutator mutator)
     {
-        subject.Step();
+        subject.Game.Step();
         var buttons = gamemanager.Instance.uiroot.GetInTree<Button>().FindAll(button => button.Interactable);
         mutator.Pick(buttons).Clicked?.Invoke();
         subject.Step(frames: 6, frameTime: 1.0);

@@ -29,33 +29,40 @@ internal static partial class Formats
     }
 
     private static bool TryTemplate(Subject subject, Mutator mutator) => Use(
-        Templates.Load(subject.Damage(mutator, mutator.Pick([uiUtil.uiprefabPath, "fx/", "prefab", "characters/"]), Templates.Extension, mutator.Json)),
+        Templates.Load(subject.Damage(mutator, "", Templates.Extension, mutator.Json)),
         template => subject.Show(node => template.Clone(node), frames: 4, LongFrame));
 
     private static bool TryMaterial(Subject subject, Mutator mutator) => Use(
         Assets.Load<Material>(subject.Damage(mutator, "", Material.Extension, mutator.Json)),
         material => subject.Show(node => node.Add(new Image { Material = material.Copy() })));
 
-    private static bool TryClip(Subject subject, Mutator mutator) =>
-        PlayClip(subject, subject.Damage(mutator, uiUtil.uiAnimationPath, Assets.JsonExtension, mutator.Json));
-
-    private static bool PlayClip(Subject subject, string path) => Use(AnimationSoContainer.Load(path), clip => subject.Show(
-        root =>
+    private static bool TryClip(Subject subject, Mutator mutator)
+    {
+        string path = subject.Damage(mutator, uiUtil.uiAnimationPath, Assets.JsonExtension, mutator.Json);
+        return Use(AnimationSoContainer.Load(path), clip => subject.Show(root =>
         {
-            var steps = clip.UITransformSequences.Concat<TargetSequence>(clip.TransformSequences).Concat(clip.UIColorSequences)
-                .Concat(clip.UIPanelAlphaSequences).Concat(clip.SpriteChangeSequences);
-            foreach (string target in steps.Select(step => step.objectpath))
-            {
-                _ = target.Split('/').Aggregate(root, (node, name) =>
-                    node.Find(name) ?? new Node(name, node).Add<UiRect>().Node.Add<Image>().Node);
-            }
-
+            AddTargets(root, clip);
             var player = root.Add<AnimationPlayer>();
             player.Load(path);
             player.Play(Path.GetFileName(path));
-        },
-        frames: 16,
-        LongFrame));
+            subject.Step(frames: 4, LongFrame);
+            player.EndToPlay();
+        }));
+    }
+
+    private static void AddTargets(Node root, AnimationSoContainer clip)
+    {
+        TargetSequence[] steps =
+        [
+            .. clip.TransformSequences, .. clip.UITransformSequences, .. clip.UIColorSequences,
+            .. clip.UIPanelAlphaSequences, .. clip.SpriteChangeSequences,
+        ];
+        foreach (var step in steps)
+        {
+            _ = step.objectpath.Split('/').Aggregate(root, (node, name) =>
+                node.Find(name) ?? new Node(name, node).Add<UiRect>().Node.Add<Image>().Node);
+        }
+    }
 
     private static bool TryAction(Subject subject, Mutator mutator)
     {

@@ -26,7 +26,7 @@ internal static partial class Formats
     {
         string name = mutator.Pick(Subject.Samples(uiUtil.uiAnimationPath, Assets.JsonExtension));
         return TryForm(subject, mutator, AssetJson.Read<animationcontainer>(Subject.Sample(name)), clip =>
-            PlayClip(subject, subject.Replace(name, _ => AssetJson.Write(AnimationSoContainer.AnimationContainerFrom(clip)))));
+            AnimationSoContainer.AnimationContainerFrom(clip));
     }
 
     private static bool TryEffectXml(Subject subject, Mutator mutator) => TryForm(

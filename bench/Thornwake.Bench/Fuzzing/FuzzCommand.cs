@@ -10,6 +10,7 @@ internal sealed class FuzzCommand : BenchCommand
     // A case hangs if it works for this long, or waits for that long; a busy machine only adds to the waiting.
     private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
 
     private readonly Option<int> count;
     private readonly Option<int> seed;
@@ -53,39 +54,33 @@ internal sealed class FuzzCommand : BenchCommand
         {
             using var worker = StartCopy(
                 FuzzWorkerCommand.Verb, format, $"{first + verdicts.Count}", $"{cases - verdicts.Count}", folder.FullName);
-            while (verdicts.Count < cases && NextLine(worker) is { } line)
+            do
             {
-                Note(line);
-            }
+                string? line = NextLine(worker);
+                if (!Enum.TryParse(line, out Verdict verdict))
+                {
+                    line ??= worker.WaitForExit(Glance) ? $"the process ended with code {worker.ExitCode}" : "it hangs";
+                    Console.Error.WriteLine($"--format {format} --seed {first + verdicts.Count} --count 1: {line}");
+                    worker.Kill();
+                    verdict = Verdict.Escaped;
+                }
 
-            if (verdicts.Count < cases)
-            {
-                Note(worker.WaitForExit(TimeSpan.FromSeconds(1)) ? $"the process ended with code {worker.ExitCode}" : "it hangs");
-                worker.Kill();
+                verdicts.Add(verdict);
             }
+            while (verdicts.Count < cases && verdicts[^1] != Verdict.Escaped);
 
             worker.WaitForExit();
         }
 
         folder.Delete(recursive: true);
         return [.. verdicts];
-
-        void Note(string line)
-        {
-            if (!Enum.TryParse(line, out Verdict verdict))
-            {
-                Console.Error.WriteLine($"--format {format} --seed {first + verdicts.Count} --count 1: {line}");
-            }
-
-            verdicts.Add(verdict);
-        }
     }
 
     /// <summary>The worker's line about its next case; null if it dies or hangs instead.</summary>
     private static string? NextLine(Process worker)
     {
         var (line, waited, worked) = (worker.StandardOutput.ReadLineAsync(), Stopwatch.StartNew(), (TimeSpan?)null);
-        while (!line.Wait(TimeSpan.FromSeconds(1)) && !worker.HasExited)
+        while (!line.Wait(Glance) && !worker.HasExited)
         {
             worked ??= worker.TotalProcessorTime;
             if (worker.TotalProcessorTime - worked > LongestWork || waited.Elapsed > LongestWait)

@@ -47,12 +47,14 @@ internal sealed class FuzzWorkerCommand : BenchCommand
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 var verdict = attempt(subject, new Mutator(seed)) ? Verdict.Accepted : Verdict.Refused;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.WriteLine(allocated <= MostAllocated ? $"{verdict}" : $"it allocates {allocated >> 20} MB");
+                Console.WriteLine(allocated <= MostAllocated ? verdict : throw new InsufficientMemoryException($"{allocated} bytes"));
             }
             catch (Exception fault)
             {
                 Console.WriteLine(Describe(fault));
-                subject.Quit();
+
+                // Nothing in this process can be trusted any more, so another takes over.
+                System.Environment.Exit(1);
             }
         }
     }

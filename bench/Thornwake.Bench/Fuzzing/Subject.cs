@@ -7,11 +7,15 @@ namespace Thornwake.Bench;
 /// <param name="folder">For the files that are read by path.</param>
 internal sealed class Subject(string folder) : IAccountService, IDisposable
 {
+    // One to load, and one for each of the two refreshes that follow.
+    private const int FramesToEnter = 3;
+
     private static readonly FolderContent Built = FolderContent.BesideExecutable;
     private static readonly SkiaGlyphs Glyphs = new();
 
     private readonly MemoryContent content = new(Built);
     private readonly float[] sound = new float[2 * Mixer.SampleRate / 60];
+    private readonly NullGraphics graphics = new() { KeepsDraws = false };
     private UnseenGame? game;
     private IAccountService service = null!;
 
@@ -73,13 +77,13 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
     /// <summary>Starts the game anew, on a new account.</summary>
     public void Start(Deployment? deployment = null)
     {
-        Quit();
+        Dispose();
         game = new UnseenGame(
             configure: devices => devices with
             {
                 Content = content,
                 Glyphs = Glyphs,
-                Graphics = new NullGraphics { IsWatched = true, KeepsDraws = false },
+                Graphics = graphics,
             },
             services: services =>
             {
@@ -89,21 +93,24 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
                     Calendar = new TestCalendar(),
                 };
             });
+
+        // It stays at the intro until a case enters another mode.
+        gamemanager.Instance.Enabled = false;
+        graphics.IsWatched = true;
     }
 
-    public void Quit()
+    public void Dispose()
     {
         game?.Dispose();
         game = null;
     }
 
-    public void Dispose() => Quit();
-
-    /// <summary>Runs frames, and mixes their sound.</summary>
+    /// <summary>Runs frames, mixes their sound and draws the last one.</summary>
     public void Step(int frames = 2, double frameTime = UnseenGame.FrameTime)
     {
         for (int i = 0; i < frames; i++)
         {
+            graphics.IsWatched = i == frames - 1;
             Game.Step(frameTime);
             Host.Current.Mixer.Mix(sound);
         }
@@ -121,8 +128,7 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
     /// <summary>Builds the lobby anew and lets it fetch the account.</summary>
     public lobbymode EnterLobby()
     {
-        gamemanager.Instance.setmode(gamemanager.GameMode.LobbyMode);
-        Step(frames: 3);
+        Enter(gamemanager.GameMode.LobbyMode);
         return lobbymode.Current!;
     }
 
@@ -134,8 +140,7 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
             Replace(name, _ => null);
         }
 
-        gamemanager.Instance.setmode(gamemanager.GameMode.GameMode);
-        Step(frames: 1);
+        Enter(gamemanager.GameMode.GameMode);
         gamemode.Current!.gameStatus = gamemode.GameStatus.Playing;
         return ingamemanager.Instance;
     }
@@ -144,5 +149,15 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
     {
         var real = (AccountService)service;
         answer(Answerer?.Invoke(call, request, real) ?? real.Handle(call, request));
+    }
+
+    private void Enter(gamemanager.GameMode mode)
+    {
+        (gamemanager.Instance.Enabled, graphics.IsWatched) = (true, false);
+        gamemanager.Instance.setmode(mode);
+        for (int i = 0; i < FramesToEnter; i++)
+        {
+            Game.Step();
+        }
     }
 }

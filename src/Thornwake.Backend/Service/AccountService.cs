@@ -41,7 +41,8 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         }
         catch (StoreFailure failure)
         {
-            return ServiceAnswer.Failed(failure.Message, Path.GetFullPath(storePath));
+            bool isLasting = failure.Message != StoreFailure.Unavailable;
+            return new(null, new(failure.Message, Path.GetFullPath(storePath)) { IsLasting = isLasting });
         }
     }
 

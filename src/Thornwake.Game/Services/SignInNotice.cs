@@ -7,7 +7,7 @@ public sealed class SignInNotice : Component
 
     public static void Show(ServiceError error)
     {
-        if (uiUtil.LoadPrefab(Template) is { } notice)
+        if (Scene.Find(Template) is null && uiUtil.LoadPrefab(Template) is { } notice)
         {
             notice.Require<Label>(Parts.Reason).Text = error.Message.tr();
             notice.Require<Label>(Parts.Detail).Text = error.Detail;

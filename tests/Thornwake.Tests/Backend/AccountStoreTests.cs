@@ -11,6 +11,10 @@ public sealed class AccountStoreTests
     [InlineData("garbage", StoreFailure.Damaged)]
     [InlineData("truncated", StoreFailure.Damaged)]
     [InlineData("UPDATE accounts SET document = substr(document, 1, 99)", StoreFailure.Damaged)]
+    [InlineData("UPDATE accounts SET document = json_set(document, '$.Items[1]', null)", StoreFailure.Damaged)]
+    [InlineData("UPDATE accounts SET document = json_set(document, '$.Balances.GD', -1)", StoreFailure.Damaged)]
+    [InlineData("UPDATE accounts SET document = json_set(document, '$.SelectedHero', 'gone')", StoreFailure.Damaged)]
+    [InlineData("UPDATE accounts SET document = json_set(document, '$.Id', 'another')", StoreFailure.Damaged)]
     [InlineData("PRAGMA application_id = 7", StoreFailure.Damaged)]
     [InlineData("PRAGMA user_version = 99", StoreFailure.Newer)]
     public void A_store_that_cannot_be_used_is_left_alone_and_named_on_screen(string damage, string message)
@@ -30,6 +34,20 @@ public sealed class AccountStoreTests
         Assert.Equal(game.Backend.StorePath, game.Text("SignInNotice/Window/File/Detail"));
         Assert.Equal("SignInNotice", game.Manager.uiroot.Children[^1].Name);
         Assert.Equal(spoilt, File.ReadAllBytes(game.Backend.StorePath));
+    }
+
+    [Fact]
+    public void A_store_that_a_newer_copy_takes_over_during_play_is_named_on_screen_once()
+    {
+        using var game = TestGame.InLobby();
+        Spoil(game.Backend.StorePath, "PRAGMA user_version = 99");
+
+        game.Client.BuyCoin(1);
+        game.Client.GetAllPlayerData();
+        game.Settle();
+
+        Assert.Single(game.Manager.uiroot.GetInTree<SignInNotice>());
+        Assert.Equal(game.Backend.StorePath, game.Text("SignInNotice/Window/File/Detail"));
     }
 
     [Fact]

@@ -60,6 +60,21 @@ public sealed class FileTests : IDisposable
         Assert.Null(Assets.LoadText(Path.Combine(folder.FullName, "secret")));
     }
 
+    [Theory]
+    [InlineData(".template", """{"Name": "a", "Children": [null]}""")]
+    [InlineData(".template", """{"Name": "a", "Components": [{"Members": {}}]}""")]
+    [InlineData(".template", """{"Name": "a", "Components": [{"Class": "System.Object", "Members": {}}]}""")]
+    [InlineData(".template", """{"Name": "a", "Components": [{"Class": "Thornwake.Engine.Image", "Members": {"Sprite": 7}}]}""")]
+    [InlineData(".json", """{"Events": [{"time": 1e9}]}""")]
+    public void Well_formed_json_that_no_build_writes_is_refused_with_one_line(string extension, string json)
+    {
+        using var host = new TestHost();
+        host.Content.Files["odd" + extension] = System.Text.Encoding.UTF8.GetBytes(json);
+
+        Assert.Null(Templates.Load("odd") ?? (object?)AnimationSoContainer.Load("odd"));
+        Assert.StartsWith("Bad file odd", Assert.Single(host.TakeErrors()));
+    }
+
     [Fact]
     public void An_oversized_resource_is_refused_unread_with_one_line()
     {

@@ -44,9 +44,14 @@ public sealed class Wave
     private const int FewestFieldsOfMixedBoss = 10;
     private const int FieldsOfSingleElite = 5;
 
+    // Beyond these a line would stall the game or use up its memory.
+    private const int MostMonsters = 500;
+    private const int WidestFence = 200;
+    private const float FarthestZoom = 200f;
+
     private readonly int[] weights = [];
 
-    /// <exception cref="FormatException">The line is too short, or has an unknown name in it.</exception>
+    /// <exception cref="FormatException">The line is too short, or has an unknown name or too large a number in it.</exception>
     public Wave(WaveFields fields)
     {
         startTime = endTime = fields.Float();
@@ -65,15 +70,15 @@ public sealed class Wave
                 waveTime = fields.Float();
                 enemyIds = fields.Ints(fields.Int());
                 weights = enemyIds.Length == 1 ? SkipWeight(fields) : fields.Ints(enemyIds.Length);
-                (waveCount, levelRange) = fields.HasMore ? (fields.Int(), fields.Ints(2)) : (waveCount, levelRange);
+                (waveCount, levelRange) = fields.HasMore ? (fields.UpTo(MostMonsters), fields.Ints(2)) : (waveCount, levelRange);
                 appearType = fields.HasMore ? fields.Name<AppearType>() : AppearType.NORMAL;
                 break;
 
             case Type.ONBOSS or Type.ONENDBOSS:
                 (isEndGame, type) = (type == Type.ONENDBOSS, Type.ONBOSS);
                 fenceType = fields.Name<FenceType>();
-                (width, height) = fenceType == FenceType.RECT ? (fields.Int(), fields.Int()) : (0, 0);
-                radius = fenceType == FenceType.CIRCLE ? fields.Int() : 0;
+                (width, height) = fenceType == FenceType.RECT ? (fields.UpTo(WidestFence), fields.UpTo(WidestFence)) : (0, 0);
+                radius = fenceType == FenceType.CIRCLE ? fields.UpTo(WidestFence) : 0;
                 (enemyIds, weights) = ReadBosses(fields, isMixed: fields.Count >= FewestFieldsOfMixedBoss);
                 levelRange = fields.Ints(2);
                 break;
@@ -86,7 +91,7 @@ public sealed class Wave
                 break;
 
             case Type.ONCAMERAZOOM:
-                (zoomTime, zoomValue) = (fields.Float(), fields.Float());
+                (zoomTime, zoomValue) = (fields.Float(), fields.UpTo(FarthestZoom));
                 break;
 
             case Type.PLAYBGM:

@@ -29,7 +29,7 @@ public static class WaveScript
     }
 
     /// <summary>The record of a line; null for a blank line or a comment.</summary>
-    /// <exception cref="FormatException">The line is too short, or has an unknown name in it.</exception>
+    /// <exception cref="FormatException">The line is too short, or has an unknown name or too large a number in it.</exception>
     public static Wave? ReadLine(string line, Action<string> onBadNumber)
     {
         string piece = line.Replace("\r", "").Split(';', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault("");

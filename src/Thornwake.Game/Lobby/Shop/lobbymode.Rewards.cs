@@ -33,7 +33,7 @@ public sealed partial class lobbymode
         popup.Destroy(CurrencyPopupLife);
         gamemanager.Instance.PlayOneShot(UiSounds.Purchase);
 
-        count = Math.Min(count, MostFlyingIcons);
+        count = Math.Clamp(count, 0, MostFlyingIcons);
         var icons = popup.Child(Type);
         icons.Active = count > 0;
         var first = icons.Children[0];

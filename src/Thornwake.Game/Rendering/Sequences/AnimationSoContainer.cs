@@ -1,8 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Thornwake.Game;
 
 /// <summary>One clip of a screen or of the scene, as the game loads it.</summary>
-public sealed class AnimationSoContainer
+public sealed class AnimationSoContainer : IJsonOnDeserialized
 {
+    // In seconds. Skipping a clip steps through all of it within one frame.
+    private const float Longest = 600f;
+
     public bool isLoop;
     public float duration;
     public List<SequenceEvent> Events = [];
@@ -36,4 +41,12 @@ public sealed class AnimationSoContainer
         UIPanelAlphaSequences = source.UIPanelAlphaSequences,
         SpriteChangeSequences = source.SpriteChangeSequences,
     };
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (duration > Longest || Events.Exists(due => due.time > Longest))
+        {
+            throw new InvalidDataException($"it lasts more than {Longest} s");
+        }
+    }
 }

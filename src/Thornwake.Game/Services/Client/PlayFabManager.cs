@@ -53,6 +53,10 @@ public sealed partial class PlayFabManager : Component
             if (answer.Error is { } error)
             {
                 onError(error);
+                if (error.IsLasting)
+                {
+                    SignInNotice.Show(error);
+                }
             }
             else
             {

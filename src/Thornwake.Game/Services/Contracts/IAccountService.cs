@@ -28,5 +28,8 @@ public readonly record struct ServiceAnswer(string? Body, ServiceError? Error = 
 /// <summary>Why a call could not be served: an English sentence, and what is never translated, such as a path.</summary>
 public sealed record ServiceError(string Message, string Detail = "")
 {
+    /// <summary>The account itself cannot be used, so no later call will fare better.</summary>
+    public bool IsLasting { get; init; }
+
     public override string ToString() => $"{Message} {Detail}".TrimEnd();
 }

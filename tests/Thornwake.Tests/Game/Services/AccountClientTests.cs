@@ -6,6 +6,18 @@ namespace Thornwake.Tests;
 public sealed class AccountClientTests
 {
     [Fact]
+    public void A_reward_far_below_zero_sends_no_icons_flying()
+    {
+        using var game = TestGame.InLobby();
+        game.Backend.AnswerNext(BuyCoin, """{"success":true,"reward":{"GD":-9000000000000}}""");
+
+        game.Client.BuyCoin(1);
+        game.Settle();
+
+        Assert.Empty(game.Manager.uiroot.GetInTree<ItemMover>());
+    }
+
+    [Fact]
     public void A_full_refresh_mirrors_the_account_with_its_64_bit_balances()
     {
         using var game = TestGame.SignedIn(account =>
