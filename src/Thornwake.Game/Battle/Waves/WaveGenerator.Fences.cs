@@ -3,6 +3,9 @@ namespace Thornwake.Game;
 // The fence around a boss fight, on a grid of tiles that counts from its centre.
 public sealed partial class WaveGenerator
 {
+    // Tiles between a post and the hero; a circle's steps jut in as far again.
+    private const float FenceBerth = 1f;
+
     public static void DrawMidpointCircle(int radius, Vector3 centre)
     {
         InsertFence(centre, 0, radius);
@@ -68,7 +71,25 @@ public sealed partial class WaveGenerator
         }
 
         Battle.unitmanager.GenerateFenceLines();
+        BringHeroInside(line, centre);
         return centre;
+    }
+
+    // By an arena's edge the fence does not stand around the hero, who would be shut out of the fight.
+    private static void BringHeroInside(Wave line, Vector3 centre)
+    {
+        if (Battle.unitmanager.player is not { } hero)
+        {
+            return;
+        }
+
+        var tile = new Vector2(Fence.fenceWidth, Fence.fenceHeight);
+        var offset = (hero.position - centre).XZ() / tile;
+        var room = Vector2.Max(new Vector2(line.width / 2, line.height / 2) - new Vector2(FenceBerth), Vector2.Zero);
+        var inside = line.fenceType == Wave.FenceType.CIRCLE
+            ? offset.Unit() * Math.Clamp(line.radius - 2f * FenceBerth, 0f, offset.Length())
+            : Vector2.Clamp(offset, -room, room);
+        hero.position += ((inside - offset) * tile).OnGround();
     }
 
     /// <summary>Moves a coordinate until so many tiles fit to either side of it, or else to the arena's middle.</summary>

@@ -92,6 +92,21 @@ public sealed class WaveTests
         Assert.False(game.IsShown("MainUI/Top/BossHp"));
     }
 
+    [Theory]
+    [InlineData("CIRCLE,7")]
+    [InlineData("RECT,10,10")]
+    public void A_hero_in_an_arena_s_corner_is_not_shut_out_of_the_fence(string fence)
+    {
+        using var game = TestGame.InBattle($"2,ONBOSS,{fence},1201,1,1\n{TestGame.QuietScript}", Arena);
+        game.Hero.position = new Vector3(-99f, 0f, -99f);
+
+        game.StepUntil(() => game.Battle.wave.isLock);
+
+        var (hero, posts) = (game.Hero.position, game.Lying<Fence>());
+        Assert.Contains(posts, post => post.position.X < hero.X && post.position.Z < hero.Z);
+        Assert.All(posts, post => Assert.True(Vector2.Distance(post.position.XZ(), hero.XZ()) > 0.3f));
+    }
+
     [Fact]
     public void The_hero_walks_into_the_fence_at_its_own_speed()
     {
