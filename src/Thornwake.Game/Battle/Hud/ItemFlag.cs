@@ -11,9 +11,6 @@ public sealed class ItemFlag
     // World units on the canvas, by which the flag keeps inside the markers of the play area.
     private const float EdgeMargin = 0.025f;
 
-    // Canvas units above the item, so that the flag does not hide it.
-    private const float Lift = 72f;
-
     // An item beside or behind the eye is taken to lie this far ahead, which keeps its bearing.
     private const float LeastDepth = 0.1f;
 
@@ -44,14 +41,15 @@ public sealed class ItemFlag
         var item = seen.XY() * (Canvas.Distance / MathF.Max(seen.Z, LeastDepth) / unit);
         var margin = new Vector2(EdgeMargin / unit);
         var place = Vector2.Clamp(
-            item + new Vector2(0f, Lift),
+            item,
             new Vector2(Marker(Markers.Left).X, Marker(Markers.Bottom).Y) + margin,
             new Vector2(Marker(Markers.Right).X, Marker(Markers.Top).Y) - margin);
         flag.LocalPosition = new(place, 0f);
 
         // At rest the arrow points down.
-        float angle = MathF.Atan2(item.Y - place.Y, item.X - place.X) * Maths.RadiansToDegrees;
-        flag.Child(Parts.Arrow).LocalRotation = Rotations.Euler(0f, 0f, angle + 90f);
+        var pivot = flag.Child(Parts.Arrow);
+        var toItem = item - place - pivot.LocalPosition.XY();
+        pivot.LocalRotation = Rotations.Euler(0f, 0f, MathF.Atan2(toItem.Y, toItem.X) * Maths.RadiansToDegrees + 90f);
     }
 
     public void Release() => flag.Dismiss();

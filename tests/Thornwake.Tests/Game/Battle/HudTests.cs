@@ -101,6 +101,7 @@ public sealed class HudTests
         var (flag, seen) = (canvas.ToScreen(pivot, Vector2.Zero), Camera.Main!.WorldToScreen(item));
         var pointing = (canvas.ToScreen(pivot, -Vector2.UnitY) - flag).Unit();
         Assert.True(Viewport.SafeArea.Grown(new Vector2(-30f)).Contains(flag));
+        Assert.True(MathF.Abs(x) > 1f || Vector2.Distance(canvas.ToScreen(pivot.Parent!, Vector2.Zero), seen.XY()) < 0.5f);
         Assert.True(seen.Z < 0f ? pointing.Y < -0.5f : Vector2.Dot(pointing, (seen.XY() - flag).Unit()) > 0.999f);
     }
 
