@@ -8,6 +8,8 @@ internal sealed class FrameMeter
     private readonly List<double> milliseconds = [];
     private readonly List<long> bytes = [];
 
+    public int Count => milliseconds.Count;
+
     public double MedianMilliseconds => Percentile(50);
 
     public double BytesPerFrame => bytes.Average();

@@ -6,9 +6,11 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new BalanceCommand(),
     new CrowdCommand(),
     new DrawCommand(),
+    new FrameCommand(),
     new FuzzCommand(),
     new FuzzWorkerCommand(),
     new KillCommand(),
+    new LoadCommand(),
     new ShopperCommand(),
     new TrialsCommand(),
 };

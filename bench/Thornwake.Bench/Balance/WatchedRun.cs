@@ -75,9 +75,7 @@ internal sealed class WatchedRun(UnseenGame game, Trial trial)
 
         if (frame++ % FramesPerCount == 0)
         {
-            var units = Battle.unitmanager;
-            int seen = units.AllActors().Count(actor => actor is { team: Team.B, hp: > 0f } && units.isContainScreen(actor));
-            outcome.MostOnScreen = Math.Max(outcome.MostOnScreen, seen);
+            outcome.MostOnScreen = Math.Max(outcome.MostOnScreen, Horde.OnScreen());
         }
 
         if (outcome.Seconds > LongestSeconds)

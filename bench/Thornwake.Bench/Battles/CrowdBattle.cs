@@ -24,7 +24,7 @@ internal sealed class CrowdBattle : IDisposable
         Array.ForEach(Skills, skill => Hero.EquipSkill(skill, 0));
         while (lying.Count < Crystals)
         {
-            lying.Add(crystal.Drop(PointInView(), kind: lying.Count % 3)!);
+            lying.Add(crystal.Drop(Horde.PointInView(), kind: lying.Count % 3)!);
         }
 
         monsters = new Actor[size];
@@ -43,7 +43,7 @@ internal sealed class CrowdBattle : IDisposable
     {
         for (int i = 0; i < monsters.Length && !isQuiet; i++)
         {
-            monsters[i] = monsters[i] is { hp: > 0f } alive ? alive : Spawn();
+            monsters[i] = monsters[i] is { hp: > 0f } alive ? alive : Horde.Spawn(Rng.Pick(Chasers));
         }
 
         game.Step();
@@ -68,21 +68,4 @@ internal sealed class CrowdBattle : IDisposable
     }
 
     public void Dispose() => game.Dispose();
-
-    private static Vector3 PointInView()
-    {
-        var corners = CameraParent.Instance.worldCorners;
-        float depth = Rng.Value;
-        return Vectors.Lerp(
-            Vectors.Lerp(corners[CameraParent.NearLeft], corners[CameraParent.FarLeft], depth),
-            Vectors.Lerp(corners[CameraParent.NearRight], corners[CameraParent.FarRight], depth),
-            Rng.Value);
-    }
-
-    private static Actor Spawn()
-    {
-        var monster = new BaseMonster { team = Team.B };
-        monster.init(PointInView(), Rng.Pick(Chasers), SOTable.CharacterInfo.eType.JAKO, ActionNames.Idle, Direction.D);
-        return monster;
-    }
 }

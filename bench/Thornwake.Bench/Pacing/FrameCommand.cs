@@ -1,0 +1,66 @@
+using System.CommandLine;
+
+namespace Thornwake.Bench;
+
+/// <summary>Times whole frames in the window, from input to the picture on screen, without waiting between them.</summary>
+internal sealed class FrameCommand : BenchCommand
+{
+    private const int WarmUpFrames = 180;
+    private const int ScreenFrames = 200;
+
+    private readonly Option<int> stage;
+    private readonly Option<int> monsters;
+    private readonly Option<int> frames;
+
+    public FrameCommand()
+        : base("frame", "Draws the title, the lobby, the last wave of a stage and the reels in a window")
+    {
+        stage = AddCount("--stage", "Which stage to play", 1);
+        monsters = AddCount("--monsters", "How many living monsters to keep on screen", 300);
+        frames = AddCount("--frames", "How many frames of the wave to time", 1200);
+    }
+
+    protected override void Run(ParseResult arguments)
+    {
+        int stageId = arguments.GetValue(stage) - 1;
+        using var game = new WindowedGame(isPaced: false);
+        game.AwaitTitle();
+        TimeScreen(game, "title");
+        game.EnterLobby();
+        game.Unlock(stageId);
+        TimeScreen(game, "lobby");
+
+        game.EnterBattle(stageId);
+        var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
+        Measure(wave, WarmUpFrames);
+        var (meter, fewest) = Measure(wave, arguments.GetValue(frames));
+        Report("frame_monsters", fewest);
+        Report("frame_skills", LateWave.Skills);
+        Report("frame_ms", meter.MedianMilliseconds);
+        Report("frame_ms_p99", meter.Percentile(99));
+
+        wave.OpenReels();
+        TimeScreen(game, "reels");
+    }
+
+    private static void TimeScreen(WindowedGame game, string name)
+    {
+        new FrameMeter().Measure(game.Step, WarmUpFrames);
+        var meter = new FrameMeter();
+        meter.Measure(game.Step, ScreenFrames);
+        Report($"{name}_ms_p99", meter.Percentile(99));
+    }
+
+    private static (FrameMeter Meter, int FewestMonsters) Measure(LateWave wave, int count)
+    {
+        var (meter, fewest) = (new FrameMeter(), int.MaxValue);
+        for (int i = 0; i < count; i++)
+        {
+            wave.Prepare();
+            meter.Measure(wave.Step);
+            fewest = Math.Min(fewest, Horde.OnScreen());
+        }
+
+        return (meter, fewest);
+    }
+}

@@ -1,0 +1,125 @@
+using Thornwake.Backend;
+
+namespace Thornwake.Bench;
+
+/// <summary>The whole game in its window with a new account, wired as its executable is but played by a script.</summary>
+internal sealed class WindowedGame : IGraphicsDevice, IDisposable
+{
+    private const int Seed = 1;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornwake-");
+    private readonly ManualTime time = new();
+    private readonly ScriptedInput input = new();
+    private readonly Desktop desktop;
+    private readonly AccountService service;
+    private readonly BackgroundService accounts;
+    private readonly Host host;
+    private readonly ScriptedPlayer player;
+
+    public WindowedGame(bool isPaced)
+    {
+        desktop = Desktop.Open(new WindowOptions("Thornwake benchmark") { Icon = "ui/icon", IsPaced = isPaced });
+        var devices = desktop.Devices with { Time = time, Input = input, Graphics = this };
+        var installation = new Installation(folder.FullName);
+        service = new(devices.Content, installation.StorePath, new() { Seed = Seed });
+        accounts = new BackgroundService(service);
+        host = new Host(devices, Seed);
+        player = new ScriptedPlayer(input);
+        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId(), new(), devices.Http));
+    }
+
+    /// <summary>While this is off, frames are put together but not drawn, and wait for nothing.</summary>
+    public bool IsShown { get; set; } = true;
+
+    public bool IsWatched => true;
+
+    private static gamemanager Manager => gamemanager.Instance;
+
+    public void Render(Frame frame)
+    {
+        if (IsShown)
+        {
+            desktop.Devices.Graphics.Render(frame);
+        }
+    }
+
+    public void Step()
+    {
+        time.Seconds += UnseenGame.FrameTime;
+        if (IsShown)
+        {
+            desktop.Step(host);
+        }
+        else
+        {
+            host.Step();
+        }
+    }
+
+    /// <summary>Steps until a mode has loaded and run its first frame.</summary>
+    public void Await(gamemanager.GameMode mode)
+    {
+        while (Manager.currentmode != mode || Manager.currentgameprocess!.isLoading)
+        {
+            Step();
+        }
+
+        Step();
+    }
+
+    /// <summary>Plays the intro and the opening of the title.</summary>
+    public void AwaitTitle()
+    {
+        while (Manager.currentgameprocess is not TitleMode { visibleInput: true } || !PlayFabManager.msInstance.isLogined)
+        {
+            Step();
+        }
+    }
+
+    public void EnterLobby()
+    {
+        Manager.setmode(gamemanager.GameMode.LobbyMode);
+        Await(gamemanager.GameMode.LobbyMode);
+    }
+
+    /// <summary>Waits for the lobby to have the account, and unlocks a stage.</summary>
+    public void Unlock(int stage)
+    {
+        while (Manager.playerInfo.selectedCharacter is null)
+        {
+            Step();
+        }
+
+        service.Edit(account => account.ClearedStage = stage);
+    }
+
+    public void EnterBattle(int stage)
+    {
+        PlayFabManager.msInstance.GameStart(stage);
+        while (gamemode.Current is null)
+        {
+            Step();
+        }
+
+        // The service answered on its own thread, after any number of frames.
+        Rng.Seed(Seed);
+        Await(gamemanager.GameMode.GameMode);
+        ingamemanager.Instance.unitmanager.player!.morehp = 1e6f;
+    }
+
+    /// <summary>Lets the scripted player act for the next frame, with a hero who cannot lose.</summary>
+    public void Steer()
+    {
+        var hero = ingamemanager.Instance.unitmanager.player!;
+        hero.hp = hero.maxhp;
+        player.Act();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        accounts.Dispose();
+        desktop.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
