@@ -5,6 +5,7 @@ using Thornwake.Platform;
 const string Title = "Thornwake";
 
 AppDomain.CurrentDomain.UnhandledException += (_, crash) => Fail(CrashReport.Write((Exception)crash.ExceptionObject));
+WarmUp.ReflectInBackground();
 
 try
 {

@@ -18,6 +18,7 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
 
     public WindowedGame(bool isPaced)
     {
+        WarmUp.ReflectInBackground();
         desktop = Desktop.Open(new WindowOptions("Thornwake benchmark") { Icon = "ui/icon", IsPaced = isPaced });
         var devices = desktop.Devices with { Time = time, Input = input, Graphics = this };
         var installation = new Installation(folder.FullName);

@@ -20,6 +20,11 @@ public static class Templates
     /// <summary>Whether a member of this type is authored as a path: to a resource, or within the template.</summary>
     public static bool IsReference(Type type) => type.IsAssignableTo(typeof(SceneObject)) || IsResource(type);
 
+    /// <summary>Whether a member of this type is authored in place, with no path in it.</summary>
+    public static bool IsValue(Type type) => !IsReference(type) && (ItemType(type) is not { } item || !IsReference(item));
+
+    private static Type? ItemType(Type type) => type.GetElementType() ?? type.GenericTypeArguments.FirstOrDefault();
+
     private static void Grow(Node node, TemplateNode source, List<(Component, TemplateComponent)> components)
     {
         node.Active = source.Active ?? true;
@@ -52,12 +57,12 @@ public static class Templates
             return Resolve(path, type, root) ?? throw new InvalidDataException($"its {type.Name} '{path}' is missing");
         }
 
-        var itemType = type.GetElementType() ?? type.GenericTypeArguments.FirstOrDefault();
-        if (itemType is null || !IsReference(itemType))
+        if (IsValue(type))
         {
             return json.Deserialize(type, AssetJson.Options);
         }
 
+        var itemType = ItemType(type)!;
         var paths = json.Deserialize<JsonElement[]>(AssetJson.Options)!;
         IList items = Array.CreateInstance(itemType, paths.Length);
         for (int i = 0; i < items.Count; i++)

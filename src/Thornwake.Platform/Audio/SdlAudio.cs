@@ -18,6 +18,7 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
     {
         Dispose();
         source = new(mixer);
+        SilenceAlsa();
         if (!TryOpen())
         {
             SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
@@ -48,6 +49,21 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
             mixer.Mix(new Span<float>(block, BlockFrames * Channels));
             SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
         }
+    }
+
+    /// <summary>Without a sound card, this library of Linux would fill the terminal with complaints.</summary>
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa) &&
+            NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint()
+    {
     }
 
     private bool TryOpen()

@@ -58,6 +58,8 @@ public sealed unsafe class BareLoop : IDisposable
 
         gl.BindTexture(TextureTarget.Texture2D, texture = gl.GenTexture());
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)sheet.Width, (uint)sheet.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, sheet.Pixels);
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Thornwake.Engine.Texture;
 
@@ -46,12 +47,21 @@ internal sealed class GlTextures(GL gl) : IDisposable
 
     public void Dispose() => copies.Dispose();
 
-    private static uint Premultiply(uint texel)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Premultiply(ReadOnlySpan<uint> straight, Span<uint> multiplied)
     {
-        uint alpha = texel >> 24;
-        return alpha << 24 | Scale(texel >> 16) << 16 | Scale(texel >> 8) << 8 | Scale(texel);
+        for (int i = 0; i < straight.Length; i++)
+        {
+            var (texel, alpha) = (straight[i], straight[i] >> 24);
+            multiplied[i] = alpha switch
+            {
+                0 => 0,
+                255 => texel,
+                _ => alpha << 24 | Scale(texel >> 16, alpha) << 16 | Scale(texel >> 8, alpha) << 8 | Scale(texel, alpha),
+            };
+        }
 
-        uint Scale(uint channel) => ((channel & 0xFF) * alpha + 127) / 255;
+        static uint Scale(uint channel, uint alpha) => ((channel & 0xFF) * alpha + 127) / 255;
     }
 
     private unsafe void Allocate(Texture texture)
@@ -71,11 +81,7 @@ internal sealed class GlTextures(GL gl) : IDisposable
     {
         var straight = texture.Texels.Slice(firstRow * texture.Width, rows * texture.Width);
         uint[] multiplied = ArrayPool<uint>.Shared.Rent(straight.Length);
-        for (int i = 0; i < straight.Length; i++)
-        {
-            multiplied[i] = Premultiply(straight[i]);
-        }
-
+        Premultiply(straight, multiplied);
         gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rows,
             PixelFormat.Rgba, PixelType.UnsignedByte, multiplied);
         ArrayPool<uint>.Shared.Return(multiplied);

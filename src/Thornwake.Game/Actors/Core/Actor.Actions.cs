@@ -1,3 +1,5 @@
+using static SOTable.CharacterInfo;
+
 namespace Thornwake.Game;
 
 public partial class Actor
@@ -30,6 +32,16 @@ public partial class Actor
 
         Battle.actionContainers[filename] = asset;
         return true;
+    }
+
+    /// <summary>Reads a character's actions and figure ahead of its first appearance.</summary>
+    public static void Preload(int characterID)
+    {
+        if (datamanager.characters.GetCharacterInfo(characterID) is { RenderType: eRenderType.Sequence } record)
+        {
+            Array.ForEach(record.Actions, action => loadMetaAction(ActionFile(record, action)));
+            Battle.CloneAnimation(record.FileName);
+        }
     }
 
     /// <summary>Starts a timeline beside those that run.</summary>
@@ -163,4 +175,6 @@ public partial class Actor
 
         running.Clear();
     }
+
+    private static string ActionFile(SOTable.CharacterInfo record, string action) => $"{record.FileName}/{action}";
 }

@@ -187,7 +187,7 @@ public partial class Actor : IUnitBase
 
         foreach (string action in record.Actions)
         {
-            RegisterAction(action, $"{record.FileName}/{action}");
+            RegisterAction(action, ActionFile(record, action));
         }
 
         return true;

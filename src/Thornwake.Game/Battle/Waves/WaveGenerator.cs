@@ -21,7 +21,8 @@ public sealed partial class WaveGenerator
         {
             line.BuildEnemyRate();
 
-            // Reading a track in the middle of a fight would drop a frame.
+            // Reading a monster or a track in the middle of a fight would drop a frame.
+            Array.ForEach(line.enemyIds, Actor.Preload);
             if (line.bgmName is { } bgm)
             {
                 gamemanager.LoadBgm(bgm);

@@ -22,6 +22,7 @@ public sealed class TitleMode : gameprocess
         anim?.LoadClips(AnimationPlayerTitle.Clips.Intro, AnimationPlayerTitle.Clips.Outro);
         anim?.Play(AnimationPlayerTitle.Clips.Intro, 0f);
         gamemanager.Instance.PlayBgm(Music.Title);
+        WarmUp.RehearseShaders();
         base.loadingupdate();
     }
 

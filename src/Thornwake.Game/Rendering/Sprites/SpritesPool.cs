@@ -25,7 +25,7 @@ public static class SpritesPool
             return;
         }
 
-        standmaterial ??= new Material(StandShader) { Blend = Blend.Alpha };
+        standmaterial ??= NewStandMaterial();
         floormaterial ??= Assets.Load<Material>(RenderMaterials.SpriteFloor);
         foreach (var sprite in Sprite.LoadAll(SheetFolder + texturename))
         {
@@ -56,6 +56,8 @@ public static class SpritesPool
 
         data.mesh ??= isFloor ? SequenceAnimation.SpriteToMeshFloor(spr) : SequenceAnimation.SpriteToMesh(spr);
     }
+
+    internal static Material NewStandMaterial() => new(StandShader) { Blend = Blend.Alpha };
 
     /// <summary>The one material of upright sprites, whatever their sheet.</summary>
     public static Material? GetStandMaterial(string texturename) => standmaterial;

@@ -1,0 +1,40 @@
+namespace Thornwake.Game;
+
+/// <summary>Does ahead of time what is slow only the first time, so that it does not fall into a frame of play.</summary>
+public static class WarmUp
+{
+    /// <summary>Has other threads reflect on the content's classes. Call it first of all: it needs no host.</summary>
+    public static void ReflectInBackground() => Task.Run(() =>
+    {
+        // Only then does the serializer keep what it learns.
+        AssetJson.Options.MakeReadOnly();
+
+        var ownTypes = typeof(WarmUp).Assembly.GetTypes();
+        Prepare(ownTypes.Where(type => type.IsSubclassOf(typeof(SOTable.TableRecord))).Select(type => type.MakeArrayType()));
+        Prepare([typeof(TemplateNode), typeof(MaterialDefinition), typeof(AnimationSoContainer), typeof(characterSOcontainer)]);
+        Prepare(ownTypes.Concat(typeof(Component).Assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .SelectMany(type => ComponentKind.Of(type).Members, (_, member) => member.Type)
+            .Where(Templates.IsValue).Distinct());
+    });
+
+    /// <summary>Adds every material of a battle to this frame, unseen.</summary>
+    public static void RehearseShaders()
+    {
+        if (!Draw.IsWatched || Texture.Load(EffectPicture.AtlasPath) is not { } sheet)
+        {
+            return;
+        }
+
+        var materials = Assets.List(meshmodel.MaterialFolder, Material.Extension).Select(Assets.Load<Material>);
+        foreach (var material in materials.Append(SpritesPool.NewStandMaterial()).OfType<Material>())
+        {
+            Rehearsal.Run(material, sheet);
+        }
+
+        Rehearsal.RunEffects(sheet);
+        Rehearsal.RunEffects(Texture.White);
+    }
+
+    private static void Prepare(IEnumerable<Type> types) => Parallel.ForEach(types, type => AssetJson.Options.GetTypeInfo(type));
+}
