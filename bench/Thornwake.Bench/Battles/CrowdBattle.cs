@@ -41,9 +41,9 @@ internal sealed class CrowdBattle : IDisposable
     /// <summary>One frame, with the births that make up for the last one's deaths.</summary>
     public void Step()
     {
-        for (int i = 0; i < monsters.Length && !isQuiet; i++)
+        for (int i = 0; i < monsters.Length; i++)
         {
-            monsters[i] = monsters[i] is { hp: > 0f } alive ? alive : Horde.Spawn(Rng.Pick(Chasers));
+            monsters[i] = monsters[i] is { hp: > 0f } alive ? alive : Spawn();
         }
 
         game.Step();
@@ -68,4 +68,15 @@ internal sealed class CrowdBattle : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    private Actor Spawn()
+    {
+        var monster = Horde.Spawn(Rng.Pick(Chasers));
+        if (isQuiet)
+        {
+            monster.equipSkills.Clear();
+        }
+
+        return monster;
+    }
 }

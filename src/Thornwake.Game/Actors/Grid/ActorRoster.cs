@@ -19,6 +19,10 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
     private float[] zs = [];
     private float[] radii = [];
 
+    // The corners of a box that holds every centre; it only grows, until it is fitted again.
+    private Vector2 least = Vector2.PositiveInfinity;
+    private Vector2 most = Vector2.NegativeInfinity;
+
     public int Count => actors.Count;
 
     /// <summary>No less than the radius plus half the height of any actor here.</summary>
@@ -31,6 +35,13 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
     IEnumerator<Actor> IEnumerable<Actor>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>False when a circle on the ground is too far away to touch any actor here.</summary>
+    public bool MayTouch(Vector3 center, float radius)
+    {
+        var gap = Vector2.MaxNative(least - center.XZ(), center.XZ() - most);
+        return gap.X <= radius + LargestBody && gap.Y <= radius + LargestBody;
+    }
 
     /// <summary>The first index from a start whose actor's circle touches a circle on the ground; -1 for none.</summary>
     public int NextTouching(int start, Vector3 center, float radius)
@@ -86,7 +97,21 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
         }
     }
 
-    internal void Track(int index, Vector3 position) => (xs[index], zs[index]) = (position.X, position.Z);
+    internal void Track(int index, Vector3 position)
+    {
+        (xs[index], zs[index]) = (position.X, position.Z);
+        Hold(position.XZ());
+    }
+
+    /// <summary>Shrinks the box to where the actors stand now.</summary>
+    internal void FitBox()
+    {
+        (least, most) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        for (int i = 0; i < Count; i++)
+        {
+            Hold(new Vector2(xs[i], zs[i]));
+        }
+    }
 
     private static void Grow(ref float[] values)
     {
@@ -94,4 +119,6 @@ public sealed class ActorRoster : IReadOnlyList<Actor>
         Array.Resize(ref values, Math.Max(2 * used, FirstCapacity));
         values.AsSpan(used).Fill(float.NaN);
     }
+
+    private void Hold(Vector2 center) => (least, most) = (Vector2.MinNative(least, center), Vector2.MaxNative(most, center));
 }

@@ -26,7 +26,8 @@ internal struct TouchingActors(NearbyCells cells, Vector3 center, float radius)
                 return false;
             }
 
-            (roster, index) = (cells.Current.actors, -1);
+            var next = cells.Current.actors;
+            (roster, index) = (next.MayTouch(Center, Radius) ? next : null, -1);
         }
 
         return true;

@@ -61,6 +61,7 @@ public sealed class UnitContainer
     /// <summary>Runs every unit; each list is walked from its end, so what is added meanwhile waits.</summary>
     internal void Process(float delta)
     {
+        actors.FitBox();
         ProcessGroups(delta);
         ProcessActors(delta);
         ProcessProjectiles(delta);

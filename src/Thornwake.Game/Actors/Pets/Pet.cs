@@ -3,6 +3,9 @@ namespace Thornwake.Game;
 /// <summary>A companion on the player's side; by itself it only stands.</summary>
 public class Pet : Actor
 {
+    // Or a pet that strayed into a cell out of view would be left standing there.
+    public Pet() => isProcessAlways = true;
+
     public override void init(
         Vector3 pos, int characterID, SOTable.CharacterInfo.eType type, string action, Direction direction)
     {
@@ -19,6 +22,12 @@ public class Pet : Actor
         float least = float.PositiveInfinity;
         foreach (var cell in Units.GetUnitContainerList(position))
         {
+            // What is collected in a cell that stands still would never arrive.
+            if (!cell.isContainScreen)
+            {
+                continue;
+            }
+
             foreach (var item in cell.ingameobjects)
             {
                 float distance = Vector2.DistanceSquared(position.XZ(), item.position.XZ());

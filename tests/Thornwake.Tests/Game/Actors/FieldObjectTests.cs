@@ -63,17 +63,23 @@ public sealed class FieldObjectTests
     }
 
     [Fact]
-    public void The_ferret_comes_back_from_beyond_the_view_and_settles_at_heel()
+    public void The_ferret_comes_back_from_a_trail_that_leads_out_of_view_and_catches_up_when_left_behind()
     {
         using var game = TestGame.OnField();
         var ferret = game.Spawn(Ferret.CharacterId, 0f, 0f);
-        coin.Drop(new Vector3(-2.5f, 0f, -1f));
+        foreach (float x in new[] { -2f, -3.5f, -5f, -6.5f })
+        {
+            coin.Drop(new Vector3(x, 0f, -1f));
+        }
 
-        game.StepFor(6f);
+        game.StepFor(7f);
 
-        Assert.Equal(1, game.Battle.playerInfo.coin);
+        Assert.Equal(2, game.Battle.playerInfo.coin);
         Assert.InRange(ferret.getDistance(game.Hero), 0f, 0.3f);
         Assert.True(ferret.isAction(ActionNames.Idle));
+
+        ferret.position = Vector3.UnitX * 10f;
+        game.StepUntil(() => ferret.getDistance(game.Hero) < 0.3f, 7f);
     }
 
     [Fact]
