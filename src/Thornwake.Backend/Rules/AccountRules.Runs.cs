@@ -65,7 +65,7 @@ internal sealed partial class AccountRules
         return new
         {
             success = true,
-            GD = gold,
+            GD = gold > 0 ? gold : (long?)null, // or the result would list "0" gold
             RewardItems = items,
             ExpRate = account.Growth.Rate(Economy.AccountExp),
             AccountLevel = account.Growth.Level,

@@ -107,7 +107,7 @@ public sealed class IngameInputcontrol
         }
     }
 
-    /// <summary>The index of the touch that holds the pad, or -1; the pointer, mouse or finger, is the only touch.</summary>
+    /// <summary>The index of the touch that holds the pad, or -1; the one pointer is the only touch.</summary>
     public int isPadInTouch() => isPressPad && !isEndPad() ? 0 : -1;
 
     /// <summary>Whether the pointer has let go.</summary>

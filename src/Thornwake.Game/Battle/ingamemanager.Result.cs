@@ -103,7 +103,9 @@ public sealed partial class ingamemanager
         var item = line.type == RewardType.Item ? datamanager.itemTable.GetItemInfo(line.itemID) : null;
 
         // Tokens and keys have a line apiece, and share the slot of the first.
-        var pile = item is { Type: not ItemInfo.eType.EquipMent } ? rewardItems.FindAll(other => other.itemID == item.id) : [line];
+        var pile = item is { Type: not ItemInfo.eType.EquipMent }
+            ? rewardItems.FindAll(other => other.itemID == item.id)
+            : [line];
         if (pile[0] != line || uiUtil.LoadPrefabOnly(RewardSlotTemplate)?.Clone(list) is not { } slot)
         {
             return;

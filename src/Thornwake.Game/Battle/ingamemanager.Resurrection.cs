@@ -89,7 +89,7 @@ public sealed partial class ingamemanager
         Resurrect(1f, GraceAfterGems);
     }
 
-    /// <summary>Play does not wait for the charge, so it is sent again with the report; a run is charged only once.</summary>
+    /// <summary>Play does not wait for the charge, so it is repeated with the report; a run pays only once.</summary>
     private void PayForResurrection()
     {
         if (owesGems)

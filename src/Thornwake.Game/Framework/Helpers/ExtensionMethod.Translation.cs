@@ -38,7 +38,9 @@ public static partial class ExtensionMethod
         }
 
         key = key.EndsWith('\n') ? key[..^1] : key;
-        if (!key.Any(char.IsLetter))
+
+        // Numbers, and amounts such as "x3", read the same in every language.
+        if (!key.TrimStart('x').Any(char.IsLetter))
         {
             return key;
         }

@@ -23,6 +23,7 @@ public sealed class EndingTests
         game.Hero.hp = 0f;
         game.StepUntil(GameStatus.GameOver);
         Assert.Equal("STAGE 1", game.Text("GameOver/Title/Stage"));
+        game.StepUntil(() => game.IsShown("GameOver/Window/Nothing"));
         Leave(game);
     }
 

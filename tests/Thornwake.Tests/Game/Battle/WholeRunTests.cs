@@ -64,9 +64,9 @@ public sealed class WholeRunTests
     private static void Leave(TestGame game)
     {
         game.StepUntil(() => game.IsShown("GameOver/Close"));
-        Assert.DoesNotContain(game.Notes, note => note.StartsWith("Not Found", StringComparison.Ordinal));
         game.Tap("GameOver/Close");
         game.StepFor(1f);
         Assert.Equal(gamemanager.GameMode.LobbyMode, game.Manager.currentmode);
+        Assert.DoesNotContain(game.Notes, note => note.StartsWith("Not Found", StringComparison.Ordinal));
     }
 }
