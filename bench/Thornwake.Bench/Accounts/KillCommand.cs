@@ -70,6 +70,11 @@ internal sealed class KillCommand : BenchCommand
         using var shopper = StartCopy(ShopperCommand.Verb, store);
         _ = shopper.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The shopper could buy nothing.");
         Thread.Sleep(milliseconds);
+        if (shopper.HasExited)
+        {
+            throw new InvalidOperationException("The shopper ended before it could be killed.");
+        }
+
         shopper.Kill();
         shopper.WaitForExit();
         return 1 + shopper.StandardOutput.ReadToEnd().Count('\n');

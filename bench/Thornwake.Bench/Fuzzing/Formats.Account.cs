@@ -13,7 +13,7 @@ internal static partial class Formats
 
     private static byte[]? soundStore;
 
-    /// <summary>Everything that the client can ask for, each with an account that can afford it.</summary>
+    /// <summary>Everything that the client can ask for, all of which the sound account can afford.</summary>
     private static readonly Action<PlayFabManager, PlayerInfo>[] Requests =
     [
         (client, _) => client.GetAllPlayerData(),
@@ -52,7 +52,7 @@ internal static partial class Formats
     {
         // Every call is served from the same account, so its sound answer is always the same.
         bool isAccepted = true;
-        ServiceAnswer Sound(AccountCall call, string request, AccountService _)
+        ServiceAnswer Sound(AccountCall call, string request)
         {
             if (!SoundAnswers.TryGetValue((call, request), out var answer))
             {
@@ -63,9 +63,9 @@ internal static partial class Formats
             return answer;
         }
 
-        ServiceAnswer Damaged(AccountCall call, string request, AccountService service)
+        ServiceAnswer Damaged(AccountCall call, string request)
         {
-            string body = mutator.Json(Sound(call, request, service).Body ?? "{}");
+            string body = mutator.Json(Sound(call, request).Body ?? "{}");
             isAccepted &= Reply.Parse(body).IsPresent;
             return new(body);
         }
@@ -97,7 +97,8 @@ internal static partial class Formats
             using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
             connection.Open();
             connection.CreateFunction<string, string>("mutate", mutator.Json);
-            using var command = new SqliteCommand("PRAGMA synchronous = OFF; UPDATE accounts SET document = mutate(document)", connection);
+            using var command = new SqliteCommand(
+                "PRAGMA synchronous = OFF; UPDATE accounts SET document = mutate(document)", connection);
             command.ExecuteNonQuery();
         }
 
@@ -110,7 +111,7 @@ internal static partial class Formats
                 : throw new InvalidOperationException($"The store was changed or went unnamed: {error}");
         }
 
-        subject.Answerer = (call, request, _) => service.Handle(call, request);
+        subject.Answerer = service.Handle;
         subject.EnterLobby();
         for (int i = 0; i < 3; i++)
         {

@@ -1,3 +1,5 @@
+using Thornwake.Backend;
+
 namespace Thornwake.Bench;
 
 // The built JSON and the wave scripts.
@@ -5,6 +7,11 @@ internal static partial class Formats
 {
     private const string ActionFolder = "Actions/";
     private const double LongFrame = 0.25;
+
+    private const string AnyArguments = """
+        "FunctionParameter": {"GotchaType": 0, "isAd": "false", "Type": 1, "CoinType": 1, "readIndex": 0, "Stage": 0,
+            "isCleared": true, "getGold": 10, "getItems": [], "monsters": 500}
+        """;
 
     private static bool TryTable(Subject subject, Mutator mutator)
     {
@@ -30,7 +37,31 @@ internal static partial class Formats
 
     private static bool TryTemplate(Subject subject, Mutator mutator) => Use(
         Templates.Load(subject.Damage(mutator, "", Templates.Extension, mutator.Json)),
-        template => subject.Show(node => template.Clone(node), frames: 4, LongFrame));
+        template => subject.Show(root =>
+        {
+            bool hasCamera = template.Clone(root).GetInTree<Camera>().Count > 0;
+            subject.Step(frames: 4, LongFrame);
+            if (hasCamera)
+            {
+                ShowWorld(subject, SampleMap, isFramed: false);
+            }
+        }));
+
+    private static bool TryEconomy(Subject subject, Mutator mutator)
+    {
+        subject.Replace(Economy.Path + Assets.JsonExtension, mutator.Json);
+
+        // The game's service turns any fault into an error answer, which leaves hangs and memory to look for.
+        return Passes<Exception>(() =>
+        {
+            using var service = Connect(subject, subject.Write("account.db", []));
+            service.Edit(Enrich);
+            foreach (var function in Enum.GetValues<CloudFunction>())
+            {
+                service.Handle(AccountCall.ExecuteCloudScript, $$"""{"FunctionName": "{{function}}", {{AnyArguments}}}""");
+            }
+        });
+    }
 
     private static bool TryMaterial(Subject subject, Mutator mutator) => Use(
         Assets.Load<Material>(subject.Damage(mutator, "", Material.Extension, mutator.Json)),

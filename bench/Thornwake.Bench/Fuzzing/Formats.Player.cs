@@ -54,7 +54,8 @@ internal static partial class Formats
 
     private static bool TryMail(Subject subject, Mutator mutator)
     {
-        var mail = new PostData(new MailData { Message = mutator.Text(subject.Game.Service.Catalog.Economy.NewAccount.WelcomeText) });
+        string sample = subject.Game.Service.Catalog.Economy.NewAccount.WelcomeText;
+        var mail = new PostData(new MailData { Message = mutator.Text(sample) });
         ShowPopup(subject, lobby =>
         {
             gamemanager.Instance.playerInfo.postDatas[0] = mail;

@@ -32,9 +32,12 @@ internal static partial class Formats
 
     private static bool TrySpriteSet(Subject subject, Mutator mutator)
     {
-        string path = subject.Damage(mutator, "", SpriteSet.Extension, file => mutator.OneIn(2)
-            ? mutator.Bytes(file)
-            : [.. mutator.Bytes(file[..(file.Length / 50)]), .. file[(file.Length / 50)..]]);
+        // Nearly all of a file is pixels, so half the cases keep to the list of sprites before them.
+        string path = subject.Damage(mutator, "", SpriteSet.Extension, file =>
+        {
+            int end = mutator.OneIn(2) ? file.Length : file.Length / 50;
+            return [.. mutator.Bytes(file[..end]), .. file[end..]];
+        });
         return Use(Assets.Load<SpriteSet>(path), set => ShowSprites(subject, set.Sprites));
     }
 
@@ -62,14 +65,14 @@ internal static partial class Formats
     }
 
     private static bool TryMeshModel(Subject subject, Mutator mutator) => Use(
-        meshmodel.Load(subject.Damage(mutator, meshmodel.PropFolder, Assets.BinaryExtension, mutator.Packed), mutator.OneIn(2)),
+        meshmodel.Load(
+            subject.Damage(mutator, meshmodel.PropFolder, Assets.BinaryExtension, mutator.Packed), isFlip: mutator.OneIn(2)),
         model => subject.Show(node => node.Add(new MeshRenderer { Mesh = model.mesh, SharedMaterials = model.materials! })));
 
     private static bool TryLzma(Subject subject, Mutator mutator)
     {
-        const int Limit = 1 << 20;
-        byte[] file = mutator.Bytes(Subject.Sample(mutator.Pick(Subject.Samples(meshmodel.PropFolder, Assets.BinaryExtension))));
-        return Passes<InvalidDataException>(() => ArgumentOutOfRangeException.ThrowIfGreaterThan(Lzma.Unpack(file, Limit).Length, Limit));
+        string name = mutator.Pick(Subject.Samples(meshmodel.PropFolder, Assets.BinaryExtension));
+        return Passes<InvalidDataException>(() => Lzma.Unpack(mutator.Bytes(Subject.Sample(name)), int.MaxValue));
     }
 
     private static bool TrySound(Subject subject, Mutator mutator) => Use(

@@ -18,6 +18,7 @@ internal static partial class Formats
         ["map"] = TryMap,
         ["prop_table"] = TryPropTable,
         ["action"] = TryAction,
+        ["economy"] = TryEconomy,
         ["template"] = TryTemplate,
         ["clip"] = TryClip,
         ["material"] = TryMaterial,

@@ -33,8 +33,8 @@ internal sealed class FuzzCommand : BenchCommand
     {
         var (first, cases) = (arguments.GetValue(seed), arguments.GetValue(count));
         int escapes = 0;
-        foreach (var (format, verdicts) in Partitioner.Create(arguments.GetValue(formats)!, EnumerablePartitionerOptions.NoBuffering)
-            .AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered)
+        var oneByOne = Partitioner.Create(arguments.GetValue(formats)!, EnumerablePartitionerOptions.NoBuffering);
+        foreach (var (format, verdicts) in oneByOne.AsParallel().WithMergeOptions(ParallelMergeOptions.NotBuffered)
             .Select(format => (format, Fuzz(format, first, cases))))
         {
             Report($"fuzz_{format}_accepted", verdicts.Count(Verdict.Accepted));

@@ -47,7 +47,7 @@ internal sealed class FuzzWorkerCommand : BenchCommand
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 var verdict = attempt(subject, new Mutator(seed)) ? Verdict.Accepted : Verdict.Refused;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.WriteLine(allocated <= MostAllocated ? verdict : throw new InsufficientMemoryException($"{allocated} bytes"));
+                Console.WriteLine(allocated <= MostAllocated ? verdict : $"it allocates {allocated} bytes");
             }
             catch (Exception fault)
             {

@@ -3,7 +3,7 @@ using Thornwake.Backend;
 
 namespace Thornwake.Bench;
 
-/// <summary>A game that draws its frames, and whose content and answers can be replaced; it lasts from case to case.</summary>
+/// <summary>A game that lasts from case to case, and whose content and answers can be replaced.</summary>
 /// <param name="folder">For the files that are read by path.</param>
 internal sealed class Subject(string folder) : IAccountService, IDisposable
 {
@@ -23,14 +23,15 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
 
     public IContentSource Content => content;
 
-    /// <summary>Answers the game's calls in place of its service, which it is handed, until the next case.</summary>
-    public Func<AccountCall, string, AccountService, ServiceAnswer>? Answerer { get; set; }
+    /// <summary>Answers the game's calls in place of its service, until the next case.</summary>
+    public Func<AccountCall, string, ServiceAnswer>? Answerer { get; set; }
 
     /// <summary>The names of the built files that begin and end so.</summary>
     public static string[] Samples(string prefix, string extension) =>
     [
         .. Built.Names
-            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(extension, StringComparison.Ordinal))
+            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+            .Where(name => name.EndsWith(extension, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal),
     ];
 
@@ -132,7 +133,7 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
         return lobbymode.Current!;
     }
 
-    /// <summary>Starts a battle and skips its opening. It has no scenery, which takes longer to build than all the rest.</summary>
+    /// <summary>Starts play in a battle without scenery, which takes longer to build than all the rest.</summary>
     public ingamemanager EnterBattle()
     {
         foreach (string name in Samples(MapFile.Folder, "").Concat(Samples(PropTable.Folder, "")))
@@ -147,8 +148,14 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
 
     void IAccountService.Send(AccountCall call, string request, Action<ServiceAnswer> answer)
     {
-        var real = (AccountService)service;
-        answer(Answerer?.Invoke(call, request, real) ?? real.Handle(call, request));
+        if (Answerer is null)
+        {
+            service.Send(call, request, answer);
+        }
+        else
+        {
+            answer(Answerer(call, request));
+        }
     }
 
     private void Enter(gamemanager.GameMode mode)

@@ -11,7 +11,8 @@ public sealed partial class Account
         Items.TrueForAll(item => item is { Level: > 0 and < LargestCounter, Count: > 0 }) &&
         Items.DistinctBy(item => item.InstanceId).Count() == Items.Count &&
         Worn.Values.All(worn => Items.Exists(item => item.InstanceId == worn)) &&
-        Heroes.TrueForAll(hero => hero is not null && Catalog.Characters.ContainsKey(hero.CharacterId) && IsSound(hero.Growth)) &&
+        Heroes.TrueForAll(hero => hero is not null && IsSound(hero.Growth)) &&
+        Heroes.TrueForAll(hero => Catalog.Characters.ContainsKey(hero.CharacterId)) &&
         Heroes.Exists(hero => hero.InstanceId == SelectedHero) &&
         IsSound(Growth) &&
         AreCounters([StepsBought, AbilitiesTaken, ClearedStage, LastStage, .. Today.Used.Values]) &&

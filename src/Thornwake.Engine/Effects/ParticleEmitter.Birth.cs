@@ -19,7 +19,7 @@ public enum EmitterShape
 public sealed partial class ParticleEmitter
 {
     /// <summary>The number born at the start of each cycle.</summary>
-    [Authored] public int Burst { get; set; }
+    [Authored] public int Burst { get; set => field = Math.Min(value, MostParticles); }
 
     /// <summary>The number born per second.</summary>
     [Authored] public float Rate { get; set; }

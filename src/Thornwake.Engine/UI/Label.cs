@@ -6,6 +6,8 @@ public sealed partial class Label : Widget
     // Forgives rounding when a rectangle was sized to its text.
     private const float Slack = 0.01f;
 
+    private const float GentlestShrink = 0.995f;
+
     private TextLayout? layout;
     private (string, Font, bool) readFrom;
     private (Vector2 Room, float Size, float MinSize, float LineHeight, bool Wrap) fittedFor;
@@ -98,9 +100,10 @@ public sealed partial class Label : Widget
             fittedFor = wanted;
             shownSize = Size;
             text.Break(LineRoom(shownSize));
-            while (shownSize > MinSize && !FitsAt(text, shownSize))
+            while (shownSize > MathF.Max(MinSize, 1f) && !FitsAt(text, shownSize))
             {
-                shownSize = MathF.Max(shownSize - 1f, MinSize);
+                // One less is no less at all for a huge size.
+                shownSize = MathF.Max(MathF.Min(shownSize - 1f, shownSize * GentlestShrink), MinSize);
                 text.Break(LineRoom(shownSize));
             }
         }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Thornwake.Tests;
 
 public sealed class FileTests : IDisposable
@@ -69,10 +71,27 @@ public sealed class FileTests : IDisposable
     public void Well_formed_json_that_no_build_writes_is_refused_with_one_line(string extension, string json)
     {
         using var host = new TestHost();
-        host.Content.Files["odd" + extension] = System.Text.Encoding.UTF8.GetBytes(json);
+        host.Content.Files["odd" + extension] = Encoding.UTF8.GetBytes(json);
 
         Assert.Null(Templates.Load("odd") ?? (object?)AnimationSoContainer.Load("odd"));
         Assert.StartsWith("Bad file odd", Assert.Single(host.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData("Thornwake.Engine.ParticleEmitter", """{"Burst": 2147483647}""")]
+    [InlineData("Thornwake.Engine.Label", """{"Text": "a", "Size": 1e9}""")]
+    [InlineData("Thornwake.Game.SafeArea, Thornwake.Game", "{}")]
+    public void A_template_with_absurd_values_still_lets_the_frame_end(string component, string members)
+    {
+        using var host = new TestHost();
+        host.Content.Files["odd.template"] = Encoding.UTF8.GetBytes(
+            $$"""{"Name": "a", "Components": [{"Class": "{{component}}", "Members": {{members}}}]}""");
+
+        var copy = Templates.Load("odd")!.Clone();
+        host.Step();
+
+        _ = copy.Get<Label>()?.Fits;
+        Assert.True(copy.IsAlive());
     }
 
     [Fact]

@@ -5,8 +5,8 @@ public sealed class SafeArea : Component
 {
     public void init()
     {
-        Node.Rect!.AnchorMin = Viewport.SafeArea.Min / Viewport.Size;
-        Node.Rect.AnchorMax = Viewport.SafeArea.Max / Viewport.Size;
+        Node.Rect?.AnchorMin = Viewport.SafeArea.Min / Viewport.Size;
+        Node.Rect?.AnchorMax = Viewport.SafeArea.Max / Viewport.Size;
     }
 
     protected override void OnEnable() => init();

@@ -12,6 +12,9 @@ public readonly record struct GroundView(Rect Area, float Height, float Reach)
     // Keeps a ray that does not go down from reaching the horizon.
     private const float LeastDescent = 0.05f;
 
+    // In world units from the camera. A stray lens or height must not bring countless copies of a map into view.
+    private const float Farthest = 100f;
+
     /// <summary>
     /// Taken from the camera itself: the rig's corners are those from before the stage's limits moved it.
     /// </summary>
@@ -22,7 +25,7 @@ public readonly record struct GroundView(Rect Area, float Height, float Reach)
         {
             var ray = camera.ScreenToRay(new Vector2(corner % 2, corner / 2) * Viewport.Size);
             var run = ray.Direction.XZ() / MathF.Max(-ray.Direction.Y, LeastDescent);
-            var point = ray.Origin.XZ() + run * (ray.Origin.Y - height);
+            var point = ray.Origin.XZ() + Vector2.Clamp(run * (ray.Origin.Y - height), new(-Farthest), new(Farthest));
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             reach = corner == 0 ? run.Y : reach;
         }

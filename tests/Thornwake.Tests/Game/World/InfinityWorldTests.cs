@@ -95,6 +95,14 @@ public sealed class InfinityWorldTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_far_above_the_ground_sees_only_so_many_copies()
+    {
+        camera.Node.Position = new(0f, 1000f, 0f);
+
+        Assert.InRange(Render(new InfinityWorld(-1, -1, "small", None, None, None, 0), "tiles-layer0").Count, 0, 20_000);
+    }
+
+    [Fact]
     public void All_four_walls_of_a_closed_world_face_inward()
     {
         var walls = new InfinityWorld(8, 8, "small", None, None, None, 0).sideLines!;
