@@ -50,27 +50,15 @@ internal static partial class Formats
 
     private static bool TryAnswer(Subject subject, Mutator mutator)
     {
-        // Every call is served from the same account, so its sound answer is always the same.
         bool isAccepted = true;
-        ServiceAnswer Sound(AccountCall call, string request)
-        {
-            if (!SoundAnswers.TryGetValue((call, request), out var answer))
-            {
-                using var service = Connect(subject, subject.Write("sound.db", SoundStore(subject)));
-                SoundAnswers[(call, request)] = answer = service.Handle(call, request);
-            }
-
-            return answer;
-        }
-
         ServiceAnswer Damaged(AccountCall call, string request)
         {
-            string body = mutator.Json(Sound(call, request).Body ?? "{}");
+            string body = mutator.Json(SoundAnswer(subject, call, request).Body ?? "{}");
             isAccepted &= Reply.Parse(body).IsPresent;
             return new(body);
         }
 
-        subject.Answerer = Sound;
+        subject.Answerer = (call, request) => SoundAnswer(subject, call, request);
         subject.EnterLobby();
         subject.Answerer = Damaged;
         if (mutator.OneIn(10))
@@ -103,7 +91,7 @@ internal static partial class Formats
         }
 
         byte[] damaged = File.ReadAllBytes(path);
-        using var service = Open(subject, path);
+        using var service = Open(Subject.Built, path);
         if (service.Handle(AccountCall.LoginWithAndroidDeviceID, Login).Error is { } error)
         {
             return error.Detail == path && File.ReadAllBytes(path).SequenceEqual(damaged)
@@ -145,14 +133,26 @@ internal static partial class Formats
     private static string Blade(PlayerInfo account, int index) => account.Inventory.Values
         .Where(item => item.itemID == account.GetItem(account.EquipMents[0])).ElementAtOrDefault(index)?.instanceID ?? "";
 
-    private static AccountService Open(Subject subject, string path) =>
-        new(subject.Content, path, new() { Seed = 1, Clock = subject.Game.Calendar, WaitsForDisk = false });
+    private static AccountService Open(IContentSource content, string path) =>
+        new(content, path, new() { Seed = 1, Clock = new TestCalendar(), WaitsForDisk = false });
 
-    private static AccountService Connect(Subject subject, string path)
+    private static AccountService Connect(IContentSource content, string path)
     {
-        var service = Open(subject, path);
+        var service = Open(content, path);
         service.Handle(AccountCall.LoginWithAndroidDeviceID, Login);
         return service;
+    }
+
+    /// <summary>Every call is served from the same account, so its answer is always the same.</summary>
+    private static ServiceAnswer SoundAnswer(Subject subject, AccountCall call, string request)
+    {
+        if (!SoundAnswers.TryGetValue((call, request), out var answer))
+        {
+            using var service = Connect(Subject.Built, subject.Write("sound.db", SoundStore(subject)));
+            SoundAnswers[(call, request)] = answer = service.Handle(call, request);
+        }
+
+        return answer;
     }
 
     /// <summary>The file of an account that has some of everything.</summary>
@@ -161,7 +161,7 @@ internal static partial class Formats
         if (soundStore is null)
         {
             string path = subject.Write("sound.db", []);
-            using (var service = Connect(subject, path))
+            using (var service = Connect(Subject.Built, path))
             {
                 service.Edit(Enrich);
             }
@@ -178,9 +178,9 @@ internal static partial class Formats
         account.Give(Currency.GD, Fortune);
         account.Give(Currency.GM, Fortune);
         account.Give(catalog.Economy.NewAccount.Weapon, count: 2);
-        foreach (int item in catalog.Items.Keys.Where(id => catalog.SlotOf(id) is null && catalog.CurrencyOf(id) is null))
+        foreach (int item in catalog.Items.Keys.Where(id => catalog.CurrencyOf(id) is null))
         {
-            account.Give(item, count: 99);
+            account.Give(item, count: catalog.SlotOf(item) is null ? 99 : 1);
         }
 
         (account.Growth.Level, account.Run, account.Missions[0].Progress) = (10, new Run(0), catalog.Missions[0].value[0]);

@@ -1,4 +1,5 @@
 using Thornwake.Backend;
+using CharacterType = SOTable.CharacterInfo.eType;
 
 namespace Thornwake.Bench;
 
@@ -7,6 +8,9 @@ internal static partial class Formats
 {
     private const string ActionFolder = "Actions/";
     private const double LongFrame = 0.25;
+
+    // The first of the monsters.
+    private const int Slime = 1001;
 
     private const string AnyArguments = """
         "FunctionParameter": {"GotchaType": 0, "isAd": "false", "Type": 1, "CoinType": 1, "readIndex": 0, "Stage": 0,
@@ -23,16 +27,41 @@ internal static partial class Formats
 
         if (mutator.OneIn(2))
         {
+            subject.Answerer = (call, request) => SoundAnswer(subject, call, request);
             subject.EnterLobby();
+            Browse(subject, mutator);
             Browse(subject, mutator);
         }
         else
         {
-            subject.EnterBattle();
-            subject.Step(frames: 20, LongFrame);
+            MeetEveryone(subject.EnterBattle());
+            subject.Step(frames: 30, LongFrame);
         }
 
         return true;
+    }
+
+    /// <summary>Gives the hero every skill on the reels, and sends in one monster of each kind.</summary>
+    private static void MeetEveryone(ingamemanager battle)
+    {
+        var hero = (Player)battle.unitmanager.player!;
+        foreach (var ability in datamanager.ablityTable.Items)
+        {
+            hero.EquipSkill(ability.getID, 0);
+        }
+
+        foreach (var record in datamanager.characters.Items.Where(record => record.id >= Slime))
+        {
+            Spawn(record.id, record.Type, battle.unitmanager.GetActor(record.Pattern));
+        }
+    }
+
+    private static Actor Spawn(int id, CharacterType type, Actor? monster = null)
+    {
+        monster ??= new BaseMonster();
+        monster.team = Team.B;
+        monster.init(GroundRandom.Around(0.5f, 2f), id, type, ActionNames.Idle, Direction.D);
+        return monster;
     }
 
     private static bool TryTemplate(Subject subject, Mutator mutator) => Use(
@@ -54,7 +83,7 @@ internal static partial class Formats
         // The game's service turns any fault into an error answer, which leaves hangs and memory to look for.
         return Passes<Exception>(() =>
         {
-            using var service = Connect(subject, subject.Write("account.db", []));
+            using var service = Connect(subject.Content, subject.Write("account.db", []));
             service.Edit(Enrich);
             foreach (var function in Enum.GetValues<CloudFunction>())
             {
@@ -103,8 +132,7 @@ internal static partial class Formats
         {
             var battle = subject.EnterBattle();
             battle.wave.isLock = true;
-            var monster = new BaseMonster { team = Team.B };
-            monster.init(Vector3.Zero, 1001, SOTable.CharacterInfo.eType.JAKO, ActionNames.Idle, Direction.D);
+            var monster = Spawn(Slime, CharacterType.JAKO);
             (monster.actionData[Name], battle.actionContainers[Name]) = (Name, action);
             monster.setAction(Name);
             subject.Step(frames: 45, LongFrame);

@@ -10,7 +10,6 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
     // One to load, and one for each of the two refreshes that follow.
     private const int FramesToEnter = 3;
 
-    private static readonly FolderContent Built = FolderContent.BesideExecutable;
     private static readonly SkiaGlyphs Glyphs = new();
 
     private readonly MemoryContent content = new(Built);
@@ -18,6 +17,8 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
     private readonly NullGraphics graphics = new() { KeepsDraws = false };
     private UnseenGame? game;
     private IAccountService service = null!;
+
+    public static IContentSource Built { get; } = FolderContent.BesideExecutable;
 
     public UnseenGame Game => game!;
 
