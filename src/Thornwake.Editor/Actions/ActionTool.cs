@@ -18,9 +18,26 @@ internal sealed partial class ActionTool(string path, charactercontainer action)
     private bool repeats = true;
     private float idleTime;
 
-    /// <exception cref="FileFault">The file is missing or holds no action.</exception>
-    public static charactercontainer Read(string path) => FileFault.Guard(path, file => charactercontainer.Load(file) ??
-        throw (File.Exists(file) ? new InvalidDataException("it holds no action") : new FileNotFoundException()));
+    /// <exception cref="FileFault">The file is missing or malformed, or holds no action.</exception>
+    public static charactercontainer Read(string path) => FileFault.Guard(path, file =>
+    {
+        var action = charactercontainer.Load(file) ??
+            throw (File.Exists(file) ? new InvalidDataException("it holds no action") : new FileNotFoundException());
+        var bounds = action.AttackSequences.SelectMany(step => step.boundList);
+        object?[] steps = [.. action.EffectSequences, .. action.ProjecTileSequences, .. action.AttackSequences];
+        if (steps.Concat(bounds).Contains(null))
+        {
+            throw new InvalidDataException("one of its steps or hit volumes is nil");
+        }
+
+        // Without a rotation a volume has no axes to be drawn or moved along.
+        foreach (var bound in bounds.Where(bound => bound.rotation == default))
+        {
+            bound.rotation = Quaternion.Identity;
+        }
+
+        return action;
+    });
 
     protected override void Build()
     {

@@ -23,6 +23,13 @@ internal sealed class MapCommand : EditorCommand
     {
         Options.Add(size);
         Options.Add(import);
+        Validators.Add(result =>
+        {
+            if (result.GetResult(size) is not null && result.GetValue(import))
+            {
+                result.AddError($"Give {size.Name} or {import.Name}, not both.");
+            }
+        });
     }
 
     protected override void Run(string path, ParseResult arguments) => Show(new MapTool(

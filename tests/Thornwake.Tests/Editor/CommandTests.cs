@@ -6,6 +6,12 @@ namespace Thornwake.Tests;
 
 public sealed class CommandTests : IDisposable
 {
+    private const string NilAttack = """
+        <EffectSequence xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'>
+          <AttackSequence><AttackSequence xsi:nil='true' /></AttackSequence>
+        </EffectSequence>
+        """;
+
     private readonly TestHost host = new();
     private readonly TempFolder folder = new();
     private readonly StringWriter errors = new();
@@ -47,6 +53,7 @@ public sealed class CommandTests : IDisposable
     [InlineData("action", "junk", "XML (line 1")]
     [InlineData("action", "<Other />", "no action")]
     [InlineData("action", "<EffectSequence AnimationLength='long' />", "long")]
+    [InlineData("action", NilAttack, "nil")]
     public void A_missing_or_malformed_file_is_named_with_the_reason(string command, string? text, string reason)
     {
         if (text is not null)
