@@ -28,6 +28,7 @@ public sealed partial class ingameui
         {
             AblityType.SKILL => SkillRecord(ablity.getID) is { } skill &&
                 Hero.GetSkillLevel(skill.id) < (skill.isUpgrade ? 1 : skill.maxlevel),
+            AblityType.PASSIVESKILL => SkillRecord(ablity.getID) is { } skill && PassiveLevel(skill) < skill.maxlevel,
             AblityType.UPGRADE when ablity.levelindex is 0 or 1 =>
                 Hero.upgradeLevels[ablity.levelindex] < UpgradeLimits[ablity.levelindex],
             _ => true,

@@ -80,6 +80,27 @@ public sealed class AblityTests
         Assert.Equal("Whetstone\nLv.3", game.Text("SelectAbility/Window/Slot-0/Name"));
     }
 
+    [Theory]
+    [InlineData(203, 5)] // Keen Eye
+    [InlineData(204, 6)] // Fleet Foot
+    [InlineData(205, 9)] // Quickening
+    [InlineData(210, 1)] // Rebound
+    public void A_passive_at_its_limit_comes_from_neither_chest_nor_reel(int passive, int limit)
+    {
+        using var game = WithWeights((passive, 1000));
+
+        for (int chest = 0; chest <= limit; chest++)
+        {
+            game.Mode.gameStatus = GameStatus.Playing;
+            game.Battle.ingameui.InitAblityGetItem();
+        }
+
+        game.Battle.ingameui.InitSelectAblityUI();
+
+        Assert.Equal(limit, game.Hero.PlayerEquipedSkills.Count(taken => taken == passive));
+        Assert.DoesNotContain(passive, game.Battle.ingameui.selectedSlot);
+    }
+
     [Fact]
     public void Chests_grant_one_three_or_five_and_never_more_levels_than_a_skill_has()
     {
