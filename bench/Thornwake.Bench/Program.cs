@@ -11,7 +11,9 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new FuzzWorkerCommand(),
     new KillCommand(),
     new LoadCommand(),
+    new MonkeyCommand(),
     new ShopperCommand(),
+    new SoakCommand(),
     new TrialsCommand(),
 };
 

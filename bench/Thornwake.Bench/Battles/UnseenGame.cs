@@ -16,7 +16,12 @@ internal sealed class UnseenGame : IDisposable
 
     /// <param name="configure">Replaces devices.</param>
     /// <param name="services">Replaces services.</param>
-    public UnseenGame(int seed = 1, Func<Devices, Devices>? configure = null, Func<GameServices, GameServices>? services = null)
+    /// <param name="signsIn">False leaves the game before its first frame.</param>
+    public UnseenGame(
+        int seed = 1,
+        Func<Devices, Devices>? configure = null,
+        Func<GameServices, GameServices>? services = null,
+        bool signsIn = true)
     {
         var devices = new Devices { Content = FolderContent.BesideExecutable, Time = time, Input = Input };
         devices = configure?.Invoke(devices) ?? devices;
@@ -27,8 +32,11 @@ internal sealed class UnseenGame : IDisposable
         {
             var embedded = EmbeddedServices.Around(Service, installation.DeviceId(), new(), devices.Http);
             MainScene.Load(services?.Invoke(embedded) ?? embedded);
-            StepUntil(() => PlayFabManager.msInstance.isLogined);
-            Refresh();
+            if (signsIn)
+            {
+                StepUntil(() => PlayFabManager.msInstance.isLogined);
+                Refresh();
+            }
         }
         catch
         {

@@ -14,7 +14,7 @@ public sealed partial class gamemanager
     public SoundSource bgmaudioSource { get; private set; } = null!;
 
     /// <summary>Grows to the most effects that ever sounded at once.</summary>
-    internal List<SoundSource> audiosources { get; } = [];
+    public List<SoundSource> audiosources { get; } = [];
 
     private static MixerGroup bgmGroup => Host.Current.Mixer.Group(Settings.MusicGroup);
 

@@ -15,6 +15,9 @@ public sealed class EffectPool : Component
 
     public static EffectPool Instance => msInstance;
 
+    /// <summary>The instances that wait to be used again.</summary>
+    public IEnumerable<Node> IdleInstances => Pool.Values.SelectMany(pool => pool.Idle);
+
     /// <summary>The template itself, not an instance.</summary>
     public static Node? GetProjectileObject(string filename) => Templates.Load(EffectFolder + filename);
 

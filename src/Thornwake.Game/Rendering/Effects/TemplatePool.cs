@@ -8,6 +8,8 @@ internal sealed class TemplatePool(string folder, string name)
     private readonly Stack<Node> idle = new(10);
     private Node? template;
 
+    public IEnumerable<Node> Idle => idle;
+
     /// <summary>An instance that is switched on; none when the template is missing.</summary>
     public Node? Take()
     {

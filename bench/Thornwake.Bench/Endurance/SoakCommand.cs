@@ -1,0 +1,109 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Thornwake.Bench;
+
+/// <summary>Plays battle after battle with a lobby visit before each, and reports what stays behind.</summary>
+internal sealed class SoakCommand : BenchCommand
+{
+    private const double Megabyte = 1 << 20;
+
+    // The visits before this one fill the caches.
+    private const int FirstMeasuredVisit = 3;
+
+    private const double MostHeapGrowthMb = 5;
+    private const double MostPeakMb = 400;
+
+    private readonly Option<int> battles;
+    private readonly Option<int> minutes;
+    private readonly Option<int> seed;
+
+    public SoakCommand()
+        : base("soak", "Plays for hours of game time without a window, and reports how memory and the scene grow")
+    {
+        battles = AddCount("--battles", "How many battles at least", 30);
+        minutes = AddCount("--minutes", "How many minutes of game time at least", 120);
+        seed = AddCount("--seed", "The seed", 1);
+    }
+
+    protected override void Run(ParseResult arguments)
+    {
+        try
+        {
+            Soak(arguments.GetValue(seed), Math.Max(arguments.GetValue(battles), FirstMeasuredVisit), arguments.GetValue(minutes));
+        }
+        catch (Exception crash)
+        {
+            Console.Error.WriteLine(crash);
+            HasFailed = true;
+        }
+
+        if (HasFailed)
+        {
+            Console.Error.WriteLine($"Failed with --seed {arguments.GetValue(seed)}.");
+        }
+    }
+
+    /// <summary>The paths of all nodes, active or not, but for those that wait in a pool.</summary>
+    private static Tally LiveNodes()
+    {
+        HashSet<Node> pooled =
+        [
+            .. EffectPool.Instance.IdleInstances.SelectMany(idle => idle.Tree()),
+            .. gamemanager.Instance.audiosources.Select(source => source.Node),
+        ];
+        var paths = new Tally();
+        foreach (var node in Scene.AllNodes().Except(pooled))
+        {
+            paths.Add(node.Path);
+        }
+
+        return paths;
+    }
+
+    private static double HeapMb() => GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+
+    private void Soak(int seed, int battles, int minutes)
+    {
+        using var game = new LongGame(seed);
+        var (heap, nodes) = (0.0, new Tally());
+        while (game.Battles < battles || Clock.RealTime < minutes * 60)
+        {
+            if (game.Battles + 1 == FirstMeasuredVisit)
+            {
+                (nodes, heap) = (LiveNodes(), HeapMb());
+            }
+
+            game.Browse();
+            game.Fight();
+            Console.Error.WriteLine($"DBG {game.Battles} {Clock.RealTime / 60:0.0} heap {HeapMb():0.0} nodes {LiveNodes().All.Sum(path => path.Value)} all {Scene.AllNodes().Count()} ws {Environment.WorkingSet >> 20}");
+        }
+
+        double heapGrowth = HeapMb() - heap;
+        int nodeGrowth = Compare(nodes, LiveNodes());
+        double peak = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+        Report("soak_minutes", Clock.RealTime / 60);
+        Report("soak_battles", game.Battles);
+        foreach (var (name, count) in game.Events.All)
+        {
+            Report($"soak_{name}", count);
+        }
+
+        Report("heap_mb", heap + heapGrowth);
+        Report("heap_growth_mb", heapGrowth);
+        Report("node_growth", nodeGrowth);
+        Report("peak_mb", peak);
+        HasFailed = heapGrowth > MostHeapGrowthMb || nodeGrowth > 0 || peak > MostPeakMb || game.Events["errors"] > 0;
+    }
+
+    /// <summary>Names the paths that have multiplied, and gives the growth of the whole.</summary>
+    private static int Compare(Tally before, Tally after)
+    {
+        foreach (var (path, count) in after.All.Where(path => path.Value > before[path.Key]))
+        {
+            Console.Error.WriteLine($"{count - before[path]} more of {path}");
+        }
+
+        return after.All.Sum(path => path.Value) - before.All.Sum(path => path.Value);
+    }
+}
