@@ -13,7 +13,8 @@ internal sealed class Homeward(Hands hands)
     // The ends of the paths of the controls that lead out, the most direct first.
     private static readonly string[] Exits =
     [
-        "/GoHome", "/Close", "/Back", "/Skip", "/Ok", "/BG", "/PopupBG", "/CompletedBG", "/Slot-0", "/Pause", "/Buttons/Battle",
+        "/GoHome", "/Close", "/Back", "/Skip", "/Ok", "/BG", "/PopupBG", "/CompletedBG", $"/{Dropdown.OpenListName}",
+        "/Slot-0", "/Pause", "/Buttons/Battle",
     ];
 
     private static readonly float[] Shares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];

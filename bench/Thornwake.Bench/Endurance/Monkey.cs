@@ -20,6 +20,9 @@ internal sealed class Monkey(Hands hands, Random random)
     /// <summary>Names of controls that it presses only once in so many tries; 0 for never.</summary>
     public Dictionary<string, int> Shyness { get; } = [];
 
+    /// <summary>Names of controls that it aims at so many times as often as at others.</summary>
+    public Dictionary<string, int> Fondness { get; } = [];
+
     /// <summary>Makes one gesture, and lets some frames or none pass.</summary>
     /// <returns>The kind of gesture.</returns>
     public string Act()
@@ -120,8 +123,9 @@ internal sealed class Monkey(Hands hands, Random random)
             return Anywhere();
         }
 
+        // Sorting by exponential draws puts each one first in proportion to its weight.
         var nodes = Hands.Listeners().Where(node => node.Get<T>() is not null);
-        foreach (var node in nodes.OrderBy(node => -MathF.Log(1f - random.NextSingle()) * Wear(node)))
+        foreach (var node in nodes.OrderBy(node => -MathF.Log(1f - random.NextSingle()) / Weight(node)))
         {
             if (random.Within(Hands.AreaOf(node)) is var point && hands.Reaches(point, node))
             {
@@ -133,7 +137,8 @@ internal sealed class Monkey(Hands hands, Random random)
         return Anywhere();
     }
 
-    private float Wear(Node node) => MathF.Sqrt(1 + uses.GetValueOrDefault(node.Path));
+    private float Weight(Node node) =>
+        Fondness.GetValueOrDefault(node.Name, 1) / MathF.Sqrt(1 + uses.GetValueOrDefault(node.Path));
 
     private bool Dares(Vector2 point) => hands.At(point)?.GetInParents<Control>() is not { } control ||
         !Shyness.TryGetValue(control.Node.Name, out int odds) || (odds > 0 && random.OneIn(odds));

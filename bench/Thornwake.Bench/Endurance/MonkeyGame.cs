@@ -19,8 +19,8 @@ internal sealed class MonkeyGame : IDisposable
     private readonly BadLine line;
     private readonly Fate fate;
     private readonly UnseenGame game;
+    private readonly Sights sights;
     private FickleAds ads = null!;
-    private HashSet<string> sights = [];
 
     /// <param name="logged">Gets each error that the game logs.</param>
     public MonkeyGame(int seed, Tally tally, Action<string> logged)
@@ -28,6 +28,7 @@ internal sealed class MonkeyGame : IDisposable
         (random, this.tally, backend) = (new(seed), tally, new(seed));
         (line, fate) = (new(backend, random, tally), new(random));
         game = new UnseenGame(seed, devices => devices with { Graphics = graphics, Glyphs = glyphs }, Connect, signsIn: false);
+        sights = new(tally);
 
         GameServices Connect(GameServices services)
         {
@@ -46,7 +47,10 @@ internal sealed class MonkeyGame : IDisposable
         var hands = new Hands(game.Input, Step);
         var (monkey, homeward) = (new Monkey(hands, random), new Homeward(hands));
 
-        // Otherwise it would spend its time between the lobby and a battle's first second.
+        // Left alone, it would seldom start a battle or buy a talent, and would leave each battle at once.
+        monkey.Fondness[Homeward.StartButton] = random.Pick(1, 10, 100);
+        monkey.Fondness["UpgradeButton"] = 20;
+        monkey.Fondness[random.Pick("Shop", "Equipment", "Battle", "Battle", "Talents")] = 20;
         monkey.Shyness["Pause"] = 10;
         monkey.Shyness["GoHome"] = monkey.Shyness["Inifinity"] = 5;
         monkey.Shyness["Close"] = monkey.Shyness["Back"] = random.Pick(1, 2, 5);
@@ -71,12 +75,6 @@ internal sealed class MonkeyGame : IDisposable
         game.Dispose();
         glyphs.Dispose();
     }
-
-    private static IEnumerable<string> Sights() => gamemode.Current is { isLoading: false } battle
-        ? [.. Homeward.Windows(), $"{battle.gameStatus}_status", Stage(gamemanager.Instance.playerInfo.currentStage)]
-        : Homeward.Windows();
-
-    private static string Stage(int id) => id == PlayFabManager.InfinityStage ? "infinity" : $"stage_{id + 1}";
 
     private bool Probe(Homeward homeward)
     {
@@ -121,12 +119,6 @@ internal sealed class MonkeyGame : IDisposable
         backend.Calendar.Now += TimeSpan.FromSeconds(seconds);
         game.Step(seconds);
         tally.Add("frames");
-
-        HashSet<string> before = sights;
-        sights = [.. Sights()];
-        foreach (string sight in sights.Except(before))
-        {
-            tally.Add($"saw_{sight}");
-        }
+        sights.Look();
     }
 }

@@ -6,6 +6,7 @@ namespace Thornwake.Bench;
 internal static class Patron
 {
     private const int MostItems = 120;
+    private const int LevelsPerAbility = 5;
 
     public static void Visit(Account account, Random random)
     {
@@ -19,7 +20,8 @@ internal static class Patron
 
         account.ClearedStage = random.OneIn(4) ? account.ClearedStage : catalog.Stages.Count;
         account.LastStage = random.Next(Math.Min(account.ClearedStage + 1, catalog.Stages.Count));
-        account.Growth.Level += random.Next(2);
+        account.Growth.Level = Math.Min(account.Growth.Level + random.Pick(0, 1, 4), catalog.Upgrades.Count);
+        account.AbilitiesTaken = random.OneIn(3) ? random.Next(account.Growth.Level / LevelsPerAbility + 1) : account.AbilitiesTaken;
 
         int[] goods = [.. catalog.Items.Keys.Where(id => catalog.CurrencyOf(id) is null)];
         foreach (int id in goods.Where(id => catalog.SlotOf(id) is null && random.OneIn(2)))

@@ -19,6 +19,10 @@ public static class Assets
     public static T? Load<T>(string path)
         where T : class, IAsset<T> => Cached(path, T.Extension, static (data, name) => T.Read(data, name));
 
+    /// <summary>Reads a resource afresh, for one that is too large to keep for the whole run.</summary>
+    public static T? LoadUnshared<T>(string path)
+        where T : class, IAsset<T> => Read(path, T.Extension, T.Read);
+
     /// <summary>The one shared instance of a resource that is built as JSON.</summary>
     public static T? LoadJson<T>(string path)
         where T : class => Cached(path, JsonExtension, static (data, _) => AssetJson.Read<T>(data));

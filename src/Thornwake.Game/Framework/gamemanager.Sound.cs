@@ -11,6 +11,9 @@ public sealed partial class gamemanager
 
     private readonly Dictionary<string, SoundClip> clips = [];
 
+    // The music that the current mode has asked for; a track takes 7 MB.
+    private readonly Dictionary<string, SoundClip?> tracks = [];
+
     public SoundSource bgmaudioSource { get; private set; } = null!;
 
     /// <summary>Grows to the most effects that ever sounded at once.</summary>
@@ -73,8 +76,10 @@ public sealed partial class gamemanager
         idle.Play();
     }
 
-    /// <summary>Reads a track once for the run. Reading can take longer than a frame, so do it while loading.</summary>
-    public static SoundClip? LoadBgm(string bgm) => Assets.Load<SoundClip>(MusicFolder + bgm);
+    /// <summary>Reads a track once for the mode. Reading can take longer than a frame, so do it while loading.</summary>
+    public SoundClip? LoadBgm(string bgm) => tracks.TryGetValue(bgm, out var track)
+        ? track
+        : tracks[bgm] = bgmaudioSource.Clip?.Name == bgm ? bgmaudioSource.Clip : Assets.LoadUnshared<SoundClip>(MusicFolder + bgm);
 
     /// <summary>Loops a track, unless it is playing or paused already; no name stops the music.</summary>
     public void PlayBgm(string? bgm)

@@ -75,6 +75,7 @@ public sealed partial class gamemanager : Component
     public void setmode(GameMode mode)
     {
         currentgameprocess?.release();
+        tracks.Clear();
         currentmode = mode;
         currentgameprocess = mode switch
         {

@@ -25,7 +25,7 @@ public sealed partial class WaveGenerator
             Array.ForEach(line.enemyIds, Actor.Preload);
             if (line.bgmName is { } bgm)
             {
-                gamemanager.LoadBgm(bgm);
+                gamemanager.Instance.LoadBgm(bgm);
             }
         }
 
