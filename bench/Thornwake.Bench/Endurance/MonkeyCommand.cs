@@ -53,7 +53,7 @@ internal sealed class MonkeyCommand : BenchCommand
             {
                 if (logged.Add(error))
                 {
-                    Fail("errors", error);
+                    Fail("errors", $"{error}\n{Environment.StackTrace}");
                 }
             });
             if (!game.Play(gestures))

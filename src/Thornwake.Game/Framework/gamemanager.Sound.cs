@@ -77,9 +77,10 @@ public sealed partial class gamemanager
     }
 
     /// <summary>Reads a track once for the mode. Reading can take longer than a frame, so do it while loading.</summary>
-    public SoundClip? LoadBgm(string bgm) => tracks.TryGetValue(bgm, out var track)
-        ? track
-        : tracks[bgm] = bgmaudioSource.Clip?.Name == bgm ? bgmaudioSource.Clip : Assets.LoadUnshared<SoundClip>(MusicFolder + bgm);
+    public SoundClip? LoadBgm(string bgm) =>
+        tracks.TryGetValue(bgm, out var track) ? track
+        : bgmaudioSource.Clip?.Name == bgm ? tracks[bgm] = bgmaudioSource.Clip
+        : tracks[bgm] = Assets.LoadUnshared<SoundClip>(MusicFolder + bgm);
 
     /// <summary>Loops a track, unless it is playing or paused already; no name stops the music.</summary>
     public void PlayBgm(string? bgm)

@@ -101,6 +101,13 @@ public sealed partial class lobbymode
 
     private void StartRun()
     {
+        // The account has not arrived, perhaps because reading it failed: there is no hero to play.
+        if (Account.GetSelectedCharacterIndex() < 0)
+        {
+            isRefreshInfo = false;
+            return;
+        }
+
         Client.GameStart(IsInfinity ? PlayFabManager.InfinityStage : stageCoverFlowView.CurrentIndex);
         (TempLock ??= OpenPopup(Prefabs.Lock)).Active = true;
     }

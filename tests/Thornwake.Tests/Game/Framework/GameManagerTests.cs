@@ -97,6 +97,18 @@ public sealed class GameManagerTests
         Assert.True(game.Manager.bgmaudioSource.IsPlaying);
     }
 
+    [Fact]
+    public void A_track_is_kept_only_as_long_as_its_mode()
+    {
+        using var game = new TestGame();
+        AddSound(game, gamemanager.MusicFolder + "tune");
+        var track = game.Manager.LoadBgm("tune");
+        Assert.Same(track, game.Manager.LoadBgm("tune"));
+
+        game.Enter(gamemanager.GameMode.TitleMode);
+        Assert.NotSame(track, game.Manager.LoadBgm("tune"));
+    }
+
     private static void AddSound(TestGame game, string path) =>
         game.Content.Files[path + SoundClip.Extension] = new SoundClip("", 1, new short[Mixer.SampleRate / 10]).Write();
 }

@@ -116,6 +116,22 @@ public class LobbyTests
     }
 
     [Fact]
+    public void Start_asks_again_for_an_account_that_could_not_be_read_instead_of_playing_without_a_hero()
+    {
+        using var game = new TestGame();
+        game.Backend.FailNext(CloudFunction.getAllPlayerData);
+        game.Backend.FailNext(CloudFunction.getAllPlayerData);
+        game.Enter(gamemanager.GameMode.LobbyMode);
+        game.StepFor(1f);
+
+        game.TapThrough(Start);
+        Assert.Null(game.Stored.Run);
+
+        game.TapThrough(Start);
+        game.StepUntil(() => gamemode.Current?.gameStatus == gamemode.GameStatus.Playing);
+    }
+
+    [Fact]
     public void A_new_account_level_is_announced_once()
     {
         using var game = TestGame.SignedIn();
