@@ -64,13 +64,14 @@ internal sealed class LongGame : IDisposable
         GoHome();
     }
 
-    /// <summary>Plays the next stage, or after the last the infinity mode, and comes back to a settled lobby.</summary>
+    /// <summary>Plays the infinity mode and the stages in turn, one a call, and comes back to a settled lobby.</summary>
+    /// <remarks>The infinity mode is first because it reads nearly every monster, which are then kept for good.</remarks>
     public void Fight()
     {
         int stages = game.Service.Catalog.Stages.Count;
         var (round, place) = Math.DivRem(Battles++, stages + 1);
         var ending = (Ending)((round + place) % Enum.GetValues<Ending>().Length);
-        Start(place < stages ? place : PlayFabManager.InfinityStage);
+        Start(place == 0 ? PlayFabManager.InfinityStage : place - 1);
 
         var player = new ScriptedPlayer(game.Input) { SpendsGems = ending == Ending.PlayedOut };
         double end = Clock.RealTime + (ending == Ending.PlayedOut ? LongRun : ShortRun);

@@ -30,6 +30,9 @@ internal sealed class MonkeyGame : IDisposable
         game = new UnseenGame(seed, devices => devices with { Graphics = graphics, Glyphs = glyphs }, Connect, signsIn: false);
         sights = new(tally);
 
+        // Until the account is read, this follows the machine's own clock.
+        gamemanager.Instance.playerInfo.lastActionTime = backend.Calendar.Now.UtcDateTime;
+
         GameServices Connect(GameServices services)
         {
             Log.Sink = (level, text) => (level == LogLevel.Error ? logged : null)?.Invoke(text);

@@ -76,9 +76,6 @@ internal sealed class SoakCommand : BenchCommand
 
             game.Browse();
             game.Fight();
-            Console.Error.WriteLine($"DBG {game.Battles} {Clock.RealTime / 60:0.0} heap {HeapMb():0.0} nodes {LiveNodes().All.Sum(path => path.Value)} all {Scene.AllNodes().Count()} ws {Environment.WorkingSet >> 20}");
-            if (game.Battles is 2 or 30) Console.Error.WriteLine(string.Join(" ", EffectPool.Instance.IdleInstances.CountBy(n => n.Name).OrderByDescending(p => p.Value).Take(14))); // DBG
-            if (game.Battles is 2 or 30) Process.Start("/tmp/team/scratch/monkey/tools/dotnet-gcdump", $"collect -p {Environment.ProcessId} -o /tmp/team/scratch/monkey/h{game.Battles}.gcdump").WaitForExit(); // DBG
         }
 
         double heapGrowth = HeapMb() - heap;

@@ -119,6 +119,7 @@ public class LobbyTests
     public void Start_asks_again_for_an_account_that_could_not_be_read_instead_of_playing_without_a_hero()
     {
         using var game = new TestGame();
+        game.Player.lastActionTime = game.Backend.Calendar.Now.UtcDateTime;
         game.Backend.FailNext(CloudFunction.getAllPlayerData);
         game.Backend.FailNext(CloudFunction.getAllPlayerData);
         game.Enter(gamemanager.GameMode.LobbyMode);
