@@ -49,9 +49,6 @@ public sealed class Binder(Action<MemberInfo, Yaml, YamlMap>? onMember = null)
 
     public T Bind<T>(Yaml yaml) => (T)Bind(yaml, typeof(T))!;
 
-    /// <summary>Binds a value that may be absent.</summary>
-    public T Bind<T>(Yaml? yaml, T fallback) => yaml is null ? fallback : Bind<T>(yaml);
-
     public object? Bind(Yaml yaml, Type type)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;

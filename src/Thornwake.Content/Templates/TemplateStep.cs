@@ -4,7 +4,7 @@ namespace Thornwake.Content;
 internal sealed class TemplateStep : ContentStep
 {
     public override string[] Sources =>
-        [uiUtil.uiprefabPath + "**.yaml", "fx/**.yaml", "prefab/**.yaml", "scenes/**.yaml", "models/**.yaml", "**.template.yaml"];
+        [uiUtil.uiprefabPath + "**.yaml", "fx/**.yaml", "prefab/**.yaml", "scenes/**.yaml", "**.template.yaml"];
 
     public override void Build(BuildJob job)
     {

@@ -112,6 +112,11 @@ internal sealed class ActionStep : ContentStep
 
         if (step.Material is not null)
         {
+            if (step.Shader is null)
+            {
+                throw step.Material.Error("an action's material needs a shader");
+            }
+
             var entry = step.ToMaterialControl(job, paths, TextureFolder);
             events.Add(action.MaterialControlSequences, entry, Kind.MaterialControl, step.At, step.For);
         }

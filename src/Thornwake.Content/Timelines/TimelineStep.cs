@@ -21,7 +21,7 @@ internal abstract class TimelineStep
     /// <summary>Shader properties, each with [from, to] as numbers or colours, or with a texture's name.</summary>
     public YamlMap? Material { get; init; }
 
-    public string Shader { get; init; } = "";
+    public YamlText? Shader { get; init; }
 
     public YamlText? Effect { get; init; }
 
@@ -62,7 +62,7 @@ internal abstract class TimelineStep
 
     public MaterialControlSequence ToMaterialControl(BuildJob job, IEnumerable<string> paths, string textureFolder) => new()
     {
-        shader = Shader,
+        shader = Shader is null ? "" : ShaderNames.Find(Shader),
         objectpath = [.. paths],
         properties = [.. Material!.Entries.Select(entry => entry.Name)],
         lerps = [.. Material.Entries.Select(entry => ToLerp(job, entry.Value, textureFolder))],

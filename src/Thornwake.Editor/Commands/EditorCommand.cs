@@ -58,6 +58,7 @@ internal abstract class EditorCommand : Command
         });
         using var host = new Host(desktop.Devices, Random.Shared.Next());
         Log.Sink = Log.PrintProblem;
+        SpritePool.IsEditing = true;
         tool.Open();
         while (!tool.IsClosed)
         {

@@ -15,8 +15,6 @@ public sealed class Material(string shader) : ShaderValues, IAsset<Material>
 
     public static string Extension => ".material";
 
-    public int Key { get; } = Identity.Next();
-
     /// <summary>For a loaded material, the last part of its path.</summary>
     public string Name { get; set; } = "";
 

@@ -19,14 +19,10 @@ public sealed class MaterialDefinition
 
     public Dictionary<string, float> Floats { get; set; } = [];
 
-    public Dictionary<string, Vector4> Vectors { get; set; } = [];
-
     public Dictionary<string, Color> Colors { get; set; } = [];
 
     /// <summary>Resource paths of textures or sprite sets.</summary>
     public Dictionary<string, string> Textures { get; set; } = [];
-
-    public Dictionary<string, Vector2> TextureScales { get; set; } = [];
 
     /// <exception cref="InvalidDataException">A texture is missing.</exception>
     public Material Create(string name)
@@ -42,9 +38,7 @@ public sealed class MaterialDefinition
             Order = Order ?? (opaque ? DrawOrder.Solid : DrawOrder.Transparent),
         };
         SetAll(Floats, material.SetFloat);
-        SetAll(Vectors, material.SetVector);
         SetAll(Colors, material.SetColor);
-        SetAll(TextureScales, (key, scale) => material.SetTextureScale(key, scale));
         SetAll(Textures, (key, path) => material.SetTexture(
             key, Texture.Load(path) ?? throw new InvalidDataException($"its texture {path} is missing")));
         return material;

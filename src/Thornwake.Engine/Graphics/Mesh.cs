@@ -82,13 +82,6 @@ public sealed class Mesh
         Append(EditTriangles(submesh), first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
-    public void SetVertices(ReadOnlySpan<Vertex> all)
-    {
-        Version++;
-        vertices.Clear();
-        vertices.AddRange(all);
-    }
-
     /// <summary>Replaces the vertices with white ones; texture coordinates that are not given are zero.</summary>
     public void SetVertices(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs = default)
     {

@@ -44,8 +44,6 @@ public class ShaderValues
 
     public Texture? GetTexture(string name) => Get(name, Untiled).Texture;
 
-    public Vector2 GetTextureScale(string name) => Get(name, Untiled).Numbers.AsVector2();
-
     public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0f, 0f, 0f));
 
     public void SetVector(string name, Vector4 value) => Set(new ShaderValue(name, value));
@@ -54,9 +52,9 @@ public class ShaderValues
 
     public void SetTexture(string name, Texture? texture) => Set(Get(name, Untiled) with { Texture = texture });
 
-    /// <summary>Sets how often a texture repeats over the mesh's coordinates, and where it starts.</summary>
-    public void SetTextureScale(string name, Vector2 scale, Vector2 offset = default) =>
-        Set(Get(name, Untiled) with { Numbers = new Vector4(scale, offset.X, offset.Y) });
+    /// <summary>Sets how often a texture repeats over the mesh's coordinates.</summary>
+    public void SetTextureScale(string name, Vector2 scale) =>
+        Set(Get(name, Untiled) with { Numbers = new Vector4(scale, 0f, 0f) });
 
     public void Set(in ShaderValue value)
     {

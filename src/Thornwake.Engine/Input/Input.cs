@@ -31,13 +31,9 @@ public static class Input
 
     public static bool WasPressed(PointerButton button) => Has(buttons.Pressed, (int)button);
 
-    public static bool WasReleased(PointerButton button) => Has(buttons.Released, (int)button);
-
     public static bool IsHeld(Key key) => Has(keys.Held, (int)key);
 
     public static bool WasPressed(Key key) => Has(keys.Pressed, (int)key);
-
-    public static bool WasReleased(Key key) => Has(keys.Released, (int)key);
 
     internal static void Read(IInputDevice device)
     {
@@ -98,12 +94,10 @@ public static class Input
     {
         public ulong Held;
         public ulong Pressed;
-        public ulong Released;
 
         public void Set(ulong bits, bool down)
         {
             Pressed |= down ? bits & ~Held : 0;
-            Released |= down ? 0 : bits & Held;
             Held = down ? Held | bits : Held & ~bits;
         }
     }

@@ -12,13 +12,6 @@ public sealed partial class Canvas
         }
     }
 
-    /// <summary>Replaces the list's contents with this canvas's hit targets under a point, topmost first.</summary>
-    public void HitTest(Vector2 screenPoint, List<Node> hits)
-    {
-        hits.Clear();
-        CollectHits(Node, Matrix4x4.Identity, screenPoint, hits);
-    }
-
     private static bool IsHitTarget(Node node)
     {
         for (int i = 0; i < node.Components.Count; i++)

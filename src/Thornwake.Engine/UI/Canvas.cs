@@ -21,8 +21,8 @@ public sealed partial class Canvas : Component
     [Authored]
     public int Order { get; set; }
 
-    /// <summary>Unless it is set, the camera that this is a child of, or else the main one.</summary>
-    public Camera? Camera { get => field.OrNull() ?? Node.Parent?.Get<Camera>() ?? Camera.Main; set; }
+    /// <summary>The camera that this is a child of, or else the main one.</summary>
+    public Camera? Camera => Node.Parent?.Get<Camera>() ?? Camera.Main;
 
     public Vector2 Size => new(Width, Width / Viewport.Aspect);
 

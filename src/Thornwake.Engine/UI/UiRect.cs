@@ -40,20 +40,6 @@ public sealed class UiRect : Component
         set => SizeDelta = value - AnchorBox.Size;
     }
 
-    /// <summary>The lower left corner's offset from its anchor.</summary>
-    public Vector2 OffsetMin
-    {
-        get => anchoredPosition - sizeDelta * pivot;
-        set => SetOffsets(value, OffsetMax);
-    }
-
-    /// <summary>The upper right corner's offset from its anchor.</summary>
-    public Vector2 OffsetMax
-    {
-        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
-        set => SetOffsets(OffsetMin, value);
-    }
-
     private Rect AnchorBox
     {
         get
@@ -65,18 +51,12 @@ public sealed class UiRect : Component
 
     private Vector2 AnchorPoint => AnchorBox.Min + AnchorBox.Size * pivot;
 
-    public void SetOffsets(Vector2 min, Vector2 max)
-    {
-        sizeDelta = max - min;
-        anchoredPosition = min + sizeDelta * pivot;
-        Arrange();
-    }
-
     /// <summary>Covers the parent's rectangle exactly.</summary>
     public void FillParent()
     {
         (anchorMin, anchorMax) = (Vector2.Zero, Vector2.One);
-        SetOffsets(Vector2.Zero, Vector2.Zero);
+        sizeDelta = anchoredPosition = Vector2.Zero;
+        Arrange();
     }
 
     internal void OnMoved() => anchoredPosition = Node.LocalPosition.XY() - AnchorPoint;

@@ -25,7 +25,7 @@ public abstract class Table<TKey, TRecord>
     public void Reset() => mVersion++;
 
     /// <summary>Builds the lookup anew and stamps every record with the table's version.</summary>
-    public Dictionary<TKey, TRecord> SetDic()
+    protected Dictionary<TKey, TRecord> SetDic()
     {
         dic = [];
         var key = TableRecord.KeyOf(typeof(TRecord));

@@ -67,6 +67,8 @@ public sealed class SourceKindTests
 
     [Theory]
     [InlineData("fx/a.yaml", "Lable: {}", "neither a component class")]
+    [InlineData("a.mat.yaml", "shader: unlti", "unknown shader 'unlti'")]
+    [InlineData("Actions/a.yaml", "glow: {length: 1, steps: [{material: {_Glow: [0, 1]}}]}", "needs a shader")]
     [InlineData("fx/a.yaml", "Label: {txt: 1}", "unknown Label field 'txt'")]
     [InlineData("fx/a.yaml", "Image: {sprite: no/such}", "there is no sprite 'no/such'")]
     [InlineData("fx/a.yaml", "Slider: {fill: .}", "has no UiRect")]

@@ -10,7 +10,7 @@ public sealed class InputTests
         host.Input.Send(new(InputKind.PointerUp));
         host.Input.Send(new(InputKind.KeyDown, Key: Key.Left));
         host.Step();
-        Assert.True(Input.WasPressed(PointerButton.Primary) && Input.WasReleased(PointerButton.Primary));
+        Assert.True(Input.WasPressed(PointerButton.Primary) && !Input.IsHeld(PointerButton.Primary));
         Assert.True(Input.IsHeld(Key.Left));
 
         host.Input.Send(new(InputKind.FocusLost));

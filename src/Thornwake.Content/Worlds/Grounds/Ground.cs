@@ -4,8 +4,6 @@ namespace Thornwake.Content;
 /// <remarks>Lengths are in tiles, and places are measured from a map's centre with y up the screen.</remarks>
 internal sealed class Ground
 {
-    public Location At { get; set; }
-
     public int Seed { get; set; }
 
     public int Columns { get; set; } = 64;

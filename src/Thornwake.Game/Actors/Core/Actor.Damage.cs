@@ -19,8 +19,8 @@ public partial class Actor
             return;
         }
 
-        Vibration.defaultAmplitude = damage == 1f ? ScratchAmplitude : isCritical ? CriticalAmplitude : HitAmplitude;
-        Vibration.VibrateAndroid(HitVibrationMilliseconds);
+        int amplitude = damage == 1f ? ScratchAmplitude : isCritical ? CriticalAmplitude : HitAmplitude;
+        Vibration.Pulse(amplitude, HitVibrationMilliseconds);
         if (attacker?.enemyType == SOTable.CharacterInfo.eType.BOSS)
         {
             damage -= bossDefDamageRate * damage;

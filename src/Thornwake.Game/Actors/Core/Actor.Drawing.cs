@@ -24,9 +24,6 @@ public partial class Actor
     /// <summary>The clip ran out when it was last drawn.</summary>
     public bool isEnd { get; private set; }
 
-    /// <summary>The colour laid over the sprites at present.</summary>
-    public Color Tint => Color.From(new Vector4(colors.AsSpan(TintOffset)));
-
     public bool isDisplayHpBar => this == Units.player || (hp > 0f && hp < maxhp);
 
     /// <summary>The renderer, when it draws a figure in several layers.</summary>

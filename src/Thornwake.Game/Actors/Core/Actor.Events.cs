@@ -65,8 +65,7 @@ public partial class Actor
             return;
         }
 
-        Vibration.defaultAmplitude = steps[id].Strength;
-        Vibration.VibrateAndroid((long)(steps[id].duration * 1000f));
+        Vibration.Pulse(steps[id].Strength, (long)(steps[id].duration * 1000f));
     }
 
     /// <summary>Dashes to the side of the target that faces the actor.</summary>

@@ -14,7 +14,7 @@ public partial class Actor
     private Material? _sequnceMaterial;
 
     /// <summary>A material that is one actor's own to animate.</summary>
-    public static Material GetMaterial(string shader) => new(shader);
+    public static Material GetMaterial(string shader) => new(shader) { Blend = Blend.Alpha };
 
     public void OnMaterialControl(MetaActionConatiner container, int id)
     {

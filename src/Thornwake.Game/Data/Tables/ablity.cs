@@ -48,4 +48,6 @@ public sealed class ablity : Table<int, AblityInfo>
     public AblityInfo? GetAblityInfo(int id) => Get(id);
 
     public Dictionary<int, AblityInfo> GetAblityInfoAll() => All;
+
+    public Dictionary<int, AblityInfo> SetDicAblityInfo() => SetDic();
 }

@@ -63,4 +63,6 @@ public sealed class accountupgrade : Table<int, AccountUpgradeInfo>
     public AccountUpgradeInfo? GetAccountUpgradeInfo(int level) => Get(level);
 
     public Dictionary<int, AccountUpgradeInfo> GetAccountUpgradeInfoAll() => All;
+
+    public Dictionary<int, AccountUpgradeInfo> SetDicAccountUpgradeInfo() => SetDic();
 }

@@ -27,4 +27,6 @@ public sealed class battleexp : Table<int, BattleExp>
     public BattleExp? GetBattleExp(int level) => Get(level);
 
     public Dictionary<int, BattleExp> GetBattleExpAll() => All;
+
+    public Dictionary<int, BattleExp> SetDicBattleExp() => SetDic();
 }

@@ -36,4 +36,6 @@ public sealed class battleparameter : Table<int, BattleParameter>
     public BattleParameter? GetBattleParameter(int index) => Get(index);
 
     public Dictionary<int, BattleParameter> GetBattleParameterAll() => All;
+
+    public Dictionary<int, BattleParameter> SetDicBattleParameter() => SetDic();
 }

@@ -115,4 +115,6 @@ public sealed class characters : Table<int, CharacterInfo>
     public CharacterInfo? GetCharacterInfo(int id) => Get(id);
 
     public Dictionary<int, CharacterInfo> GetCharacterInfoAll() => All;
+
+    public Dictionary<int, CharacterInfo> SetDicCharacterInfo() => SetDic();
 }

@@ -33,4 +33,6 @@ public sealed class craft : Table<int, CraftInfo>
     public CraftInfo? GetCraftInfo(int index) => Get(index);
 
     public Dictionary<int, CraftInfo> GetCraftInfoAll() => All;
+
+    public Dictionary<int, CraftInfo> SetDicCraftInfo() => SetDic();
 }

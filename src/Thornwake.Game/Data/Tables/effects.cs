@@ -17,4 +17,6 @@ public sealed class effects : Table<string, effect>
     public effect? Geteffect(string id) => Get(id);
 
     public Dictionary<string, effect> GeteffectAll() => All;
+
+    public Dictionary<string, effect> SetDiceffect() => SetDic();
 }

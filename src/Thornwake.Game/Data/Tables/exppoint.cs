@@ -16,4 +16,6 @@ public sealed class exppoint : Table<int, ExpInfo>
     public ExpInfo? GetExpInfo(int index) => Get(index);
 
     public Dictionary<int, ExpInfo> GetExpInfoAll() => All;
+
+    public Dictionary<int, ExpInfo> SetDicExpInfo() => SetDic();
 }

@@ -16,4 +16,6 @@ public sealed class guide : Table<int, GuideInfo>
     public GuideInfo? GetGuideInfo(int index) => Get(index);
 
     public Dictionary<int, GuideInfo> GetGuideInfoAll() => All;
+
+    public Dictionary<int, GuideInfo> SetDicGuideInfo() => SetDic();
 }

@@ -15,4 +15,6 @@ public sealed class i18n : Table<string, LanguageInfo>
     public LanguageInfo? GetLanguageInfo(string english) => Get(english);
 
     public Dictionary<string, LanguageInfo> GetLanguageInfoAll() => All;
+
+    public Dictionary<string, LanguageInfo> SetDicLanguageInfo() => SetDic();
 }

@@ -33,4 +33,6 @@ public sealed class itemlvup : Table<int, ItemLevelupInfo>
     public ItemLevelupInfo? GetItemLevelupInfo(int id) => Get(id);
 
     public Dictionary<int, ItemLevelupInfo> GetItemLevelupInfoAll() => All;
+
+    public Dictionary<int, ItemLevelupInfo> SetDicItemLevelupInfo() => SetDic();
 }

@@ -22,4 +22,6 @@ public sealed class itemoption : Table<int, ItemOptionInfo>
     public ItemOptionInfo? GetItemOptionInfo(int index) => Get(index);
 
     public Dictionary<int, ItemOptionInfo> GetItemOptionInfoAll() => All;
+
+    public Dictionary<int, ItemOptionInfo> SetDicItemOptionInfo() => SetDic();
 }

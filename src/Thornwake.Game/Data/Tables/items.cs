@@ -111,4 +111,6 @@ public sealed class items : Table<int, ItemInfo>
     public ItemInfo? GetItemInfo(int id) => Get(id);
 
     public Dictionary<int, ItemInfo> GetItemInfoAll() => All;
+
+    public Dictionary<int, ItemInfo> SetDicItemInfo() => SetDic();
 }

@@ -23,4 +23,6 @@ public sealed class items_server : Table<int, ItemInfoServer>
     public ItemInfoServer? GetItemInfoServer(int itemID) => Get(itemID);
 
     public Dictionary<int, ItemInfoServer> GetItemInfoServerAll() => All;
+
+    public Dictionary<int, ItemInfoServer> SetDicItemInfoServer() => SetDic();
 }

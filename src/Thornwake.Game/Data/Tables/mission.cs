@@ -41,4 +41,6 @@ public sealed class mission : Table<int, MissionInfo>
     public MissionInfo? GetMissionInfo(int index) => Get(index);
 
     public Dictionary<int, MissionInfo> GetMissionInfoAll() => All;
+
+    public Dictionary<int, MissionInfo> SetDicMissionInfo() => SetDic();
 }

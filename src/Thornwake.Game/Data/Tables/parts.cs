@@ -28,4 +28,6 @@ public sealed class parts : Table<int, PartsInfo>
     public PartsInfo? GetPartsInfo(int id) => Get(id);
 
     public Dictionary<int, PartsInfo> GetPartsInfoAll() => All;
+
+    public Dictionary<int, PartsInfo> SetDicPartsInfo() => SetDic();
 }

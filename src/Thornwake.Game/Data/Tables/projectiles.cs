@@ -47,4 +47,6 @@ public sealed class projectiles : Table<int, ProjectileInfo>
     public ProjectileInfo? GetProjectileInfo(int id) => Get(id);
 
     public Dictionary<int, ProjectileInfo> GetProjectileInfoAll() => All;
+
+    public Dictionary<int, ProjectileInfo> SetDicProjectileInfo() => SetDic();
 }

@@ -28,4 +28,6 @@ public sealed class quest : Table<int, QuestInfo>
     public QuestInfo? GetQuestInfo(int index) => Get(index);
 
     public Dictionary<int, QuestInfo> GetQuestInfoAll() => All;
+
+    public Dictionary<int, QuestInfo> SetDicQuestInfo() => SetDic();
 }

@@ -22,4 +22,6 @@ public sealed class resource : Table<string, ResourceInfo>
     public ResourceInfo? GetResourceInfo(string type) => Get(type);
 
     public Dictionary<string, ResourceInfo> GetResourceInfoAll() => All;
+
+    public Dictionary<string, ResourceInfo> SetDicResourceInfo() => SetDic();
 }

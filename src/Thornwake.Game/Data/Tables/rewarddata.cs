@@ -22,4 +22,6 @@ public sealed class rewarddata : Table<int, RewardInfo>
     public RewardInfo? GetRewardInfo(int id) => Get(id);
 
     public Dictionary<int, RewardInfo> GetRewardInfoAll() => All;
+
+    public Dictionary<int, RewardInfo> SetDicRewardInfo() => SetDic();
 }

@@ -82,4 +82,6 @@ public sealed class skills : Table<int, SkillInfo>
     public SkillInfo? GetSkillInfo(int id) => Get(id);
 
     public Dictionary<int, SkillInfo> GetSkillInfoAll() => All;
+
+    public Dictionary<int, SkillInfo> SetDicSkillInfo() => SetDic();
 }

@@ -53,4 +53,6 @@ public sealed class stage : Table<int, StageInfo>
     public StageInfo? GetStageInfo(int id) => Get(id);
 
     public Dictionary<int, StageInfo> GetStageInfoAll() => All;
+
+    public Dictionary<int, StageInfo> SetDicStageInfo() => SetDic();
 }
