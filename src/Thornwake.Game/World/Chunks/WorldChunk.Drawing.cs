@@ -92,9 +92,11 @@ public sealed partial class WorldChunk
         public static Copies Backward => new(int.MinValue, 0);
         public static Copies All => new(int.MinValue, int.MaxValue);
 
-        public static Copies Over(float from, float to, float size) =>
-            new(Maths.FloorToInt(from / size), Maths.FloorToInt(to / size));
+        public static Copies Over(float from, float to, float size) => new(IndexAt(from / size), IndexAt(to / size));
 
         public Copies Within(Copies other) => new(Math.Max(From, other.From), Math.Min(To, other.To));
+
+        // A loop up to the largest number would never end.
+        private static int IndexAt(float place) => Math.Min(Maths.FloorToInt(place), int.MaxValue - 1);
     }
 }

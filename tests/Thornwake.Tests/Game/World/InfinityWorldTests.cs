@@ -94,10 +94,12 @@ public sealed class InfinityWorldTests : IDisposable
         Assert.InRange(Render(new InfinityWorld(-1, -1, "props", None, None, None, 0), "objects").Count, 1, 200);
     }
 
-    [Fact]
-    public void A_camera_far_above_the_ground_sees_only_so_many_copies()
+    [Theory]
+    [InlineData(0f, 1000f)]
+    [InlineData(1e12f, 10f)]
+    public void A_camera_that_has_strayed_sees_only_so_many_copies(float x, float y)
     {
-        camera.Node.Position = new(0f, 1000f, 0f);
+        camera.Node.Position = new(x, y, 0f);
 
         Assert.InRange(Render(new InfinityWorld(-1, -1, "small", None, None, None, 0), "tiles-layer0").Count, 0, 20_000);
     }
