@@ -19,7 +19,8 @@ public sealed partial class ScriptedPlayer
     // What walking one unit toward the goal is worth, against 1 for touching a monster.
     private const float Greed = 0.35f;
 
-    private readonly List<(Vector2 Centre, float Body, float Berth)> threats = [];
+    // What it heeds, and what it has only just seen.
+    private List<(Vector2 Centre, float Body, float Berth)> threats = [], newThreats = [];
 
     private Vector2? goal;
     private float goalCost;
@@ -28,8 +29,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>Notes what is dangerous nearby, and the one thing most worth walking to.</summary>
     private void Look()
     {
-        threats.Clear();
-        warnings.Clear();
+        (threats, newThreats, warnings, newWarnings) = (newThreats, threats, newWarnings, warnings);
+        newThreats.Clear();
+        newWarnings.Clear();
         (goal, goalCost, lootInSight) = (null, float.MaxValue, 0);
         var here = Hero.position.XZ();
         foreach (var cell in Battle.unitmanager.unitCotainers.Values)
@@ -69,7 +71,7 @@ public sealed partial class ScriptedPlayer
 
         var place = actor.position.XZ();
         Fear(place, actor.radius, MonsterBerth, here);
-        CollectWarnings(actor, warnings);
+        CollectWarnings(actor, newWarnings);
         if (actor.type != SOTable.CharacterInfo.eType.JAKO)
         {
             // An elite or a boss is fought from just out of its reach.
@@ -94,7 +96,7 @@ public sealed partial class ScriptedPlayer
     {
         if (Vector2.DistanceSquared(place, here) < Sight * Sight)
         {
-            threats.Add((place, radius + Hero.radius, berth));
+            newThreats.Add((place, radius + Hero.radius, berth));
         }
     }
 

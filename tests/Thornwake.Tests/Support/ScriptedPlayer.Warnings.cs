@@ -6,7 +6,7 @@ public sealed partial class ScriptedPlayer
     // World units.
     private const float WarningBerth = 0.15f;
 
-    private readonly List<Warning> warnings = [];
+    private List<Warning> warnings = [], newWarnings = [];
 
     /// <summary>Adds the warnings that a monster's attack shows now.</summary>
     public static void CollectWarnings(Actor monster, List<Warning> found)

@@ -6,8 +6,8 @@ namespace Thornwake.Tests;
 /// <remarks>It draws no random numbers, so a seed replays its run. The benchmarks share it, so it asserts nothing.</remarks>
 public sealed partial class ScriptedPlayer(ScriptedInput input)
 {
-    // About as often as a person reacts.
-    private const int FramesPerDecision = 6;
+    // It heeds a danger one decision after seeing it: within 0.2 to 0.4 s, as a person does.
+    private const int FramesPerDecision = 12;
 
     // Viewport pixels.
     private const float StickLean = 40f;
