@@ -11,10 +11,10 @@ internal sealed record Gear(string Name, int HeroLevel, int Steps, ItemGrade Gra
     public static Gear Fresh { get; } = new("fresh", 1, 0, ItemGrade.Normal, 1);
 
     /// <summary>About what a career has when it clears the third stage.</summary>
-    public static Gear Seasoned { get; } = new("seasoned", 8, 18, ItemGrade.High, 8);
+    public static Gear Seasoned { get; } = new("seasoned", 7, 21, ItemGrade.High, 10);
 
     /// <summary>About what a career has when it clears the last.</summary>
-    public static Gear Veteran { get; } = new("veteran", 15, 36, ItemGrade.Rare, 16);
+    public static Gear Veteran { get; } = new("veteran", 12, 40, ItemGrade.Rare, 17);
 
     public void Outfit(Account account, int? hero, int? weapon)
     {
