@@ -6,9 +6,6 @@ namespace Thornwake.Tests;
 /// <remarks>It draws no random numbers, so a seed replays its run. The benchmarks share it, so it asserts nothing.</remarks>
 public sealed partial class ScriptedPlayer(ScriptedInput input)
 {
-    // It heeds a danger one decision after seeing it: within 0.2 to 0.4 s, as a person does.
-    private const int FramesPerDecision = 12;
-
     // Viewport pixels.
     private const float StickLean = 40f;
     private static readonly Vector2 ThumbRest = new(270f, 300f);
@@ -25,6 +22,9 @@ public sealed partial class ScriptedPlayer(ScriptedInput input)
 
     /// <summary>When false it stands still and leaves its stock alone, but still answers every window.</summary>
     public bool Moves { get; init; } = true;
+
+    /// <summary>It heeds a danger one decision after seeing it; by default within 0.2 to 0.4 s, as a person does.</summary>
+    public int FramesPerDecision { get; init; } = 12;
 
     /// <summary>Whether it pays for the resurrection when it can.</summary>
     public bool SpendsGems { get; init; }

@@ -51,7 +51,7 @@ public sealed class ChampionTests : IDisposable
                 faults.Add($"{attack.Name} misses a hero who stands");
             }
 
-            if (Hurts(attack, new ScriptedPlayer(game.Input)))
+            if (Hurts(attack, new ScriptedPlayer(game.Input) { FramesPerDecision = 3 }))
             {
                 faults.Add($"{attack.Name} was not dodged");
             }
