@@ -11,7 +11,8 @@ internal sealed class Fate(Random random)
     /// <summary>Call between frames. Each event has its own odds, so that any two can fall together.</summary>
     public void Step()
     {
-        if (gamemode.Current is not { isLoading: false, IsInPlay: true } || Battle.unitmanager.player is not { hp: > 0f } hero)
+        if (gamemode.Current is not { isLoading: false, IsInPlay: true } ||
+            Battle.unitmanager.player is not { hp: > 0f } hero)
         {
             return;
         }

@@ -1,6 +1,6 @@
 namespace Thornwake.Bench;
 
-/// <summary>Mostly the game's own ads, but also ones that do not load, do not open, or end without covering the screen.</summary>
+/// <summary>The game's own ads, mixed with ones that do not load, do not open, or end at once.</summary>
 internal sealed class FickleAds(IAdNetwork house, Random random, Tally tally) : IAdNetwork
 {
     private readonly List<ScriptedAds> scripted = [];

@@ -10,12 +10,9 @@ internal sealed class Homeward(Hands hands)
     // Two minutes: a run can owe many level-ups, and its result lists two rewards a second.
     private const int MostTries = 240;
 
-    // The ends of the paths of the controls that lead out, the most direct first.
+    // The ends of the paths of the controls that lead out, the most direct first. Without one, any will do.
     private static readonly string[] Exits =
-    [
-        "/GoHome", "/Close", "/Back", "/Skip", "/Ok", "/BG", "/PopupBG", "/CompletedBG", $"/{Dropdown.OpenListName}",
-        "/Slot-0", "/Pause", "/Buttons/Battle",
-    ];
+        ["/GoHome", "/Close", "/Back", "/Skip", "/Ok", "/BG", "/PopupBG", "/Slot-0", "/Pause", "/Buttons/Battle"];
 
     private static readonly float[] Shares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
@@ -51,7 +48,7 @@ internal sealed class Homeward(Hands hands)
     }
 
     /// <summary>Where a node can be pressed, if anywhere.</summary>
-    public Vector2? Reach(Node node)
+    private Vector2? Reach(Node node)
     {
         var area = Hands.AreaOf(node);
         return Shares.SelectMany(y => Shares.Select(x => (Vector2?)(area.Min + area.Size * new Vector2(x, y))))
@@ -63,7 +60,7 @@ internal sealed class Homeward(Hands hands)
         Windows().SequenceEqual(["lobby"]) && Scene.Find(StartButton) is { } start && Reach(start) is not null &&
         !Enum.GetValues<CloudFunction>().Any(PlayFabManager.IsAwaiting);
 
-    /// <param name="skipped">So many of the best ways are passed over, if there are others, in case they lead nowhere.</param>
+    /// <param name="skipped">So many of the best ways are passed over, in case they lead nowhere.</param>
     private Vector2? FindExit(int skipped)
     {
         if (gamemanager.Instance.currentmode == gamemanager.GameMode.TitleMode)
@@ -72,7 +69,9 @@ internal sealed class Homeward(Hands hands)
         }
 
         Node[] controls = [.. Hands.Listeners().Where(node => node.Get<Control>() is { Interactable: true })];
-        return Exits.SelectMany(exit => controls.Where(node => node.Path.EndsWith(exit)))
-            .Select(Reach).Where(point => point is not null).Take(skipped + 1).LastOrDefault();
+        return Choose(Exits.SelectMany(exit => controls.Where(node => node.Path.EndsWith(exit)))) ?? Choose(controls);
+
+        Vector2? Choose(IEnumerable<Node> ways) =>
+            ways.Select(Reach).Where(point => point is not null).Take(skipped + 1).LastOrDefault();
     }
 }

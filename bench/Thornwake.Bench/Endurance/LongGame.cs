@@ -3,7 +3,7 @@ using static Thornwake.Game.gamemode;
 
 namespace Thornwake.Bench;
 
-/// <summary>One game that goes on and on: the monkey browses its lobby, and the scripted player fights its battles.</summary>
+/// <summary>A game that goes on and on: the monkey browses its lobby, the scripted player fights its battles.</summary>
 internal sealed class LongGame : IDisposable
 {
     private const int GesturesPerVisit = 150;
@@ -15,6 +15,10 @@ internal sealed class LongGame : IDisposable
 
     // Seconds that the windows of one run may take in all.
     private const float WindowTime = 600f;
+
+    // Five against six kinds of run, so that thirty battles have every pairing.
+    private static readonly Ending[] Endings =
+        [Ending.PlayedOut, Ending.PlayedOut, Ending.Death, Ending.Leaving, Ending.Death];
 
     private readonly SkiaGlyphs glyphs = new();
     private readonly Random random;
@@ -38,8 +42,8 @@ internal sealed class LongGame : IDisposable
         };
         (random, hands) = (new(seed), new(game.Input, () => game.Step()));
         monkey = new(hands, random) { Shyness = { [Homeward.StartButton] = 0 } };
-        Edit(account => Gear.Veteran.Outfit(account, hero: null, weapon: null));
         GoHome();
+        TryOnEverything();
     }
 
     private enum Ending
@@ -68,9 +72,8 @@ internal sealed class LongGame : IDisposable
     /// <remarks>The infinity mode is first because it reads nearly every monster, which are then kept for good.</remarks>
     public void Fight()
     {
-        int stages = game.Service.Catalog.Stages.Count;
-        var (round, place) = Math.DivRem(Battles++, stages + 1);
-        var ending = (Ending)((round + place) % Enum.GetValues<Ending>().Length);
+        var ending = Endings[Battles % Endings.Length];
+        int place = Battles++ % (game.Service.Catalog.Stages.Count + 1);
         Start(place == 0 ? PlayFabManager.InfinityStage : place - 1);
 
         var player = new ScriptedPlayer(game.Input) { SpendsGems = ending == Ending.PlayedOut };
@@ -109,6 +112,21 @@ internal sealed class LongGame : IDisposable
         if (!holds)
         {
             throw new InvalidOperationException($"{otherwise}: {Homeward.Whereabouts}");
+        }
+    }
+
+    /// <summary>A figure is kept for good once it has been shown; when the monkey first picks one is chance.</summary>
+    private void TryOnEverything()
+    {
+        var items = game.Service.Catalog.Items.Values;
+        var weapons = items.Where(item => game.Service.Catalog.SlotOf(item.id) == EquipmentType.WEAPON)
+            .DistinctBy(item => item.SubCategory).Select(item => item.id);
+        foreach (int hero in items.Select(item => item.TargetCharacter).Where(id => id > 0))
+        {
+            foreach (int weapon in weapons)
+            {
+                Edit(account => Gear.Veteran.Outfit(account, hero, weapon));
+            }
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed class MonkeyCommand : BenchCommand
     private readonly Option<int> seed;
 
     public MonkeyCommand()
-        : base("monkey", "Taps, drags and types at random, and counts errors and states that the lobby cannot be reached from")
+        : base("monkey", "Taps, drags and types at random, and counts errors and dead ends")
     {
         inputs = AddCount("--inputs", $"How many gestures; a new game begins after {GesturesPerGame}", 200_000);
         seed = AddCount("--seed", "The seed of the first game; the others count on from it", 1);
@@ -22,7 +22,7 @@ internal sealed class MonkeyCommand : BenchCommand
     protected override void Run(ParseResult arguments)
     {
 #if !DEBUG
-        Console.Error.WriteLine("A Release build has no log, so only exceptions are counted. Debug counts logged errors too.");
+        Console.Error.WriteLine("Release has no log, so only exceptions count here; Debug counts logged errors too.");
 #endif
         var tally = new Tally();
         for (int left = arguments.GetValue(inputs), next = arguments.GetValue(seed); left > 0; left -= GesturesPerGame)

@@ -27,7 +27,7 @@ internal sealed class MonkeyGame : IDisposable
     {
         (random, this.tally, backend) = (new(seed), tally, new(seed));
         (line, fate) = (new(backend, random, tally), new(random));
-        game = new UnseenGame(seed, devices => devices with { Graphics = graphics, Glyphs = glyphs }, Connect, signsIn: false);
+        game = new(seed, devices => devices with { Graphics = graphics, Glyphs = glyphs }, Connect, signsIn: false);
         sights = new(tally);
 
         // Until the account is read, this follows the machine's own clock.

@@ -6,6 +6,7 @@ namespace Thornwake.Bench;
 internal static class Patron
 {
     private const int MostItems = 120;
+    private const int StepsPerLevel = 3;
     private const int LevelsPerAbility = 5;
 
     public static void Visit(Account account, Random random)
@@ -21,7 +22,10 @@ internal static class Patron
         account.ClearedStage = random.OneIn(4) ? account.ClearedStage : catalog.Stages.Count;
         account.LastStage = random.Next(Math.Min(account.ClearedStage + 1, catalog.Stages.Count));
         account.Growth.Level = Math.Min(account.Growth.Level + random.Pick(0, 1, 4), catalog.Upgrades.Count);
-        account.AbilitiesTaken = random.OneIn(3) ? random.Next(account.Growth.Level / LevelsPerAbility + 1) : account.AbilitiesTaken;
+        account.AbilitiesTaken = Math.Max(account.Growth.Level / LevelsPerAbility - random.Next(2), 0);
+
+        // The talent page opens at the next step, so that puts the next ability in view too.
+        account.StepsBought = Math.Max((account.Growth.Level - random.Next(1, 4)) * StepsPerLevel, 0);
 
         int[] goods = [.. catalog.Items.Keys.Where(id => catalog.CurrencyOf(id) is null)];
         foreach (int id in goods.Where(id => catalog.SlotOf(id) is null && random.OneIn(2)))

@@ -1,6 +1,6 @@
 namespace Thornwake.Bench;
 
-/// <summary>Counts how often each window, stage and turn of a battle comes into view; one that never does stays at 0.</summary>
+/// <summary>Counts how often each window, stage and turn of a battle comes into view, from 0.</summary>
 internal sealed class Sights
 {
     private static readonly string[] Screens =
@@ -21,10 +21,11 @@ internal sealed class Sights
     public Sights(Tally tally)
     {
         var popups = Assets.List(uiUtil.uiprefabPath + "Popup", Templates.Extension)
-            .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) == "Popup" && !path.EndsWith("PopupBG"));
+            .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) == "Popup" && !path.EndsWith("PopupBG"))
+            .Select(path => Path.GetFileName(path));
         var stages = datamanager.stageTable.GetStageInfoAll().Keys.Append(PlayFabManager.InfinityStage);
         this.tally = tally;
-        known = [.. Screens, .. popups.Select(path => Path.GetFileName(path)), .. stages.Select(Stage), .. Turns.Select(turn => turn.Name)];
+        known = [.. Screens, .. popups, .. stages.Select(Stage), .. Turns.Select(turn => turn.Name)];
         Count(known, 0);
     }
 

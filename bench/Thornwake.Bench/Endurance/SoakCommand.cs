@@ -8,7 +8,7 @@ internal sealed class SoakCommand : BenchCommand
 {
     private const double Megabyte = 1 << 20;
 
-    // The visits before this one fill the caches.
+    // What comes before this visit fills the caches and the pools.
     private const int FirstMeasuredVisit = 3;
 
     private const double MostHeapGrowthMb = 5;
@@ -30,7 +30,7 @@ internal sealed class SoakCommand : BenchCommand
     {
         try
         {
-            Soak(arguments.GetValue(seed), Math.Max(arguments.GetValue(battles), FirstMeasuredVisit), arguments.GetValue(minutes));
+            Soak(arguments.GetValue(seed), arguments.GetValue(battles), arguments.GetValue(minutes));
         }
         catch (Exception crash)
         {
@@ -66,19 +66,17 @@ internal sealed class SoakCommand : BenchCommand
     private void Soak(int seed, int battles, int minutes)
     {
         using var game = new LongGame(seed);
-        var (heap, nodes) = (0.0, new Tally());
-        while (game.Battles < battles || Clock.RealTime < minutes * 60)
+        var (heaps, nodes) = (new List<double> { HeapMb() }, new Tally());
+        while (game.Battles < Math.Max(battles, FirstMeasuredVisit) || Clock.RealTime < minutes * 60)
         {
-            if (game.Battles + 1 == FirstMeasuredVisit)
-            {
-                (nodes, heap) = (LiveNodes(), HeapMb());
-            }
-
+            nodes = heaps.Count == FirstMeasuredVisit ? LiveNodes() : nodes;
             game.Browse();
             game.Fight();
+            heaps.Add(HeapMb());
         }
 
-        double heapGrowth = HeapMb() - heap;
+        heaps.RemoveRange(0, FirstMeasuredVisit - 1);
+        double heapGrowth = heaps[^1] - heaps[0];
         int nodeGrowth = Compare(nodes, LiveNodes());
         double peak = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
         Report("soak_minutes", Clock.RealTime / 60);
@@ -88,7 +86,9 @@ internal sealed class SoakCommand : BenchCommand
             Report($"soak_{name}", count);
         }
 
-        Report("heap_mb", heap + heapGrowth);
+        // One visit can be a few megabytes high, which would flatter the growth.
+        Report("heap_mb", heaps[^1]);
+        Report("heap_above_lowest_mb", heaps[^1] - heaps.Min());
         Report("heap_growth_mb", heapGrowth);
         Report("node_growth", nodeGrowth);
         Report("peak_mb", peak);

@@ -105,6 +105,7 @@ public sealed partial class ingamemanager
         InitIngameItem();
         InitSpeed();
         InitKillPopups();
+        WarmUp.ReadSoundEffects();
         environment.time = Rng.Value;
     }
 }

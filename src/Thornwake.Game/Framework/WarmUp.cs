@@ -36,5 +36,14 @@ public static class WarmUp
         Rehearsal.RunEffects(Texture.White);
     }
 
+    /// <summary>Reads every sound effect, unless it has been read.</summary>
+    public static void ReadSoundEffects()
+    {
+        foreach (string effect in Assets.List(gamemanager.EffectsFolder, SoundClip.Extension))
+        {
+            Assets.Load<SoundClip>(effect);
+        }
+    }
+
     private static void Prepare(IEnumerable<Type> types) => Parallel.ForEach(types, type => AssetJson.Options.GetTypeInfo(type));
 }
