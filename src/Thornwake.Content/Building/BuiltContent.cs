@@ -33,6 +33,14 @@ public sealed class BuiltContent : IContentSource
 
     public byte[]? Read(string name) => files.TryGetValue(name, out var file) ? file.Data : null;
 
+    /// <summary>The records of a table; none if it did not build.</summary>
+    public T[] Rows<T>(string table) =>
+        Read(datamanager.TableFolder + table + Assets.JsonExtension) is { } json ? AssetJson.Read<T[]>(json) : [];
+
+    /// <summary>Where a record of a table is written.</summary>
+    public Location PlaceOf(string table, int key) =>
+        Provided[Mention.KeyOf(table)].First(record => record.Name == $"{key}").At;
+
     public bool Has(string kind, string name) => known.Contains(new Mention(kind, name, default).Key);
 
     /// <summary>An error for each reference that nothing provides.</summary>

@@ -8,20 +8,21 @@ internal sealed class CharacterCheck : ContentCheck
 {
     public override IEnumerable<ContentError> Run(BuiltContent content)
     {
-        var stats = Rows<BattleParameter>(content, nameof(battleparameter))
+        var stats = content.Rows<BattleParameter>(nameof(battleparameter))
             .Select(row => (datamanager.ByName<Character.eType>(row.Grade), row.PrameterIndex)).ToHashSet();
-        var places = content.Provided[Mention.KeyOf(nameof(characters))].ToLookup(key => key.Name, key => key.At);
-        var rows = Rows<Character>(content, nameof(characters));
+        var rows = content.Rows<Character>(nameof(characters));
         var looks = rows.Where(row => row.FileName is not ("" or "none"))
-            .Select(row => new Mention(Mention.Resource, LookOf(row), places[$"{row.id}"].First()));
+            .Select(row => new Mention(Mention.Resource, LookOf(row), PlaceOf(row)));
         return rows
             .Where(row => row.Type != Character.eType.PET && !stats.Contains((row.Type, row.BattleParameterIndex)))
             .Select(row => new ContentError(
-                places[$"{row.id}"].First(), $"there are no {row.Type} battle parameters {row.BattleParameterIndex}"))
+                PlaceOf(row), $"there are no {row.Type} battle parameters {row.BattleParameterIndex}"))
             .Concat(content.Missing(looks))
             .Concat(PlayerInfo.CharacterIds.SelectMany(id => Named(typeof(PlayerInfo), nameof(characters), id)))
             .Concat(Named(typeof(Ferret), nameof(characters), Ferret.CharacterId))
             .Concat(Named(typeof(Player), nameof(projectiles), Player.SightProjectile));
+
+        Location PlaceOf(Character row) => content.PlaceOf(nameof(characters), row.id);
 
         IEnumerable<ContentError> Named(Type user, string table, int key) =>
             GameCode.Missing(content, user, Mention.KeyOf(table), "", $"{key}");
@@ -31,9 +32,4 @@ internal sealed class CharacterCheck : ContentCheck
         (row.RenderType is Character.eRenderType.Sequence or Character.eRenderType.SplitSequence
             ? SpriteAnimationFile.Folder
             : SpritesPool.SheetFolder) + row.FileName;
-
-    private static T[] Rows<T>(BuiltContent content, string table) =>
-        content.Read(datamanager.TableFolder + table + Assets.JsonExtension) is { } json
-            ? AssetJson.Read<T[]>(json)
-            : [];
 }

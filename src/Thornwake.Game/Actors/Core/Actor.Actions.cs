@@ -4,7 +4,7 @@ namespace Thornwake.Game;
 
 public partial class Actor
 {
-    private const string ActionFolder = "Actions/";
+    public const string ActionFolder = "Actions/";
 
     private readonly List<MetaActionConatiner> running = new(capacity: 2);
 

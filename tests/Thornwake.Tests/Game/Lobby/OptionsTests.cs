@@ -48,7 +48,7 @@ public sealed class OptionsTests
     public void Every_text_of_the_errands_and_offers_fits_its_box(SystemLanguage language, string mail, string notice)
     {
         using var game = TestGame.InLobby(account =>
-            (account.Balances[Currency.GD], account.Balances[Currency.EK], account.StepsBought) = (99_999_999, 999, 87));
+            (account.Balances[Currency.GD], account.Balances[Currency.EK], account.StepsBought) = (99_999_999, 9_999, 87));
         game.Manager.localSettings.language = language;
         game.Restart().Skip(TimeSpan.FromMinutes(30));
         var lobby = game.Lobby;
