@@ -33,7 +33,7 @@ public sealed class testplay : Component
         {
             if (Fires(ec.EffectSequences[i], time))
             {
-                Spawn(ec.EffectSequences[i]);
+                ec.EffectSequences[i].SpawnUnder(Node);
             }
         }
 
@@ -65,17 +65,4 @@ public sealed class testplay : Component
 
     /// <summary>Marks a step that is due; true the first time.</summary>
     private static bool Fires(Sequence step, float time) => !step.check && (step.check = step.time <= time);
-
-    private void Spawn(EffectSequence step)
-    {
-        if (step.effectreference?.Clone(Node.Find(step.parentname) ?? Node) is not { } copy)
-        {
-            return;
-        }
-
-        (copy.LocalPosition, copy.LocalRotation) = (step.localposition, Rotations.Euler(step.localrotation));
-        copy.Add(new effect { fadetime = step.fadetime, byetime = step.byetime });
-        copy.ScaleEmitters(step.scale);
-        copy.Destroy(step.destroytime);
-    }
 }

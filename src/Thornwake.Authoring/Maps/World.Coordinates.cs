@@ -38,6 +38,15 @@ public sealed partial class World
         return grid[x - 1, y] >= 1 ? !right || up || down : right || !up || !down;
     }
 
+    /// <summary>How far it is from p3 to the line through p1 and p2, at the slope -(p1.y + p2.y) / (p2.x - p1.x).</summary>
+    /// <returns>Infinity when that way runs parallel to the line.</returns>
+    public static float getdistnace(Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        var (line, way) = (p2 - p1, new Vector2(p2.X - p1.X, -(p1.Y + p2.Y)));
+        float approach = maths.cross(way, line);
+        return approach == 0f ? float.PositiveInfinity : MathF.Abs(maths.cross(p1 - p3, line) / approach) * way.Length();
+    }
+
     /// <summary>The corner of the block that the pointer is on; (-1, -1, -1) when it is on none.</summary>
     /// <param name="offset">Pixels that are added to the pointer.</param>
     public static Vector3 ReplaceBlockCursor(Vector2 offset)

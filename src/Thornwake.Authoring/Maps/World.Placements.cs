@@ -4,7 +4,6 @@ public sealed partial class World
 {
     private const string PropTemplateFolder = "prefab/";
     private const string MissingProps = "NoObj";
-    private const string NpcClip = "idle";
 
     /// <summary>The nodes that show the placed props, by half-tile cell.</summary>
     public Dictionary<Point3, Node> tempMapObjects { get; } = [];
@@ -147,7 +146,7 @@ public sealed partial class World
         {
             filenames = [NpcFigures.GetValueOrDefault(npc.id)?.path],
             currentdirection = npc.direction,
-            clipname = NpcClip,
+            clipname = ActionNames.Idle,
             isPlay = true,
         }).LoadAnimation();
     }

@@ -22,7 +22,7 @@ public static partial class SpriteSlicer
             return;
         }
 
-        sheet.triangle = [.. sheet.slicedtriangle.SelectMany(piece => getpiece(sheet, Merged(sheet, piece)))
+        sheet.triangle = [.. MergedPieces(sheet).SelectMany(piece => getpiece(sheet, piece))
             .SelectMany(part => Simplest(sheet, part))];
         vertexoptimize(sheet);
         sheet.ResetSlice();
@@ -70,8 +70,18 @@ public static partial class SpriteSlicer
         }
     }
 
-    private static ushort[] Merged(SheetData sheet, ushort[] indices) =>
-        Array.ConvertAll(indices, index => (ushort)Math.Max(getvertexindex(sheet.vertices, sheet.vertices[index]), 0));
+    /// <summary>The pieces, with each vertex replaced by the first one at its place.</summary>
+    private static List<ushort[]> MergedPieces(SheetData sheet)
+    {
+        List<endvertex> ends = [];
+        foreach (var vertex in sheet.vertices)
+        {
+            ends.Add(new(vertex, ends.FindIndex(earlier => checkVertex(earlier.vertex, vertex))));
+        }
+
+        return sheet.slicedtriangle.ConvertAll(
+            piece => Array.ConvertAll(piece, at => ends[at].index < 0 ? at : (ushort)ends[at].index));
+    }
 
     /// <summary>New triangles for a part if they are fewer and cover just what it covers, or else its own.</summary>
     private static ushort[] Simplest(SheetData sheet, ushort[] part)

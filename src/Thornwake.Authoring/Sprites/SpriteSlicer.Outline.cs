@@ -5,7 +5,8 @@ public static partial class SpriteSlicer
     /// <summary>The corners of the last closed ring around a connected set of triangles; none when no ring closes.</summary>
     public static List<ushort> EdgeDetect(SheetData sheet, ushort[] triangles)
     {
-        ushort[] faces = Merged(sheet, triangles);
+        ushort[] faces = Array.ConvertAll(
+            triangles, index => (ushort)Math.Max(getvertexindex(sheet.vertices, sheet.vertices[index]), 0));
         var edges = faces.Chunk(3).SelectMany(EdgesOf).Where(edge => getedge(edge.From, edge.To, faces, sheet.vertices))
             .ToList();
         List<ushort> outline = [];
@@ -70,23 +71,27 @@ public static partial class SpriteSlicer
 
     private static List<ushort> WithoutStraightCorners(List<ushort> ring, List<Vector2> vertices)
     {
-        for (int i = 1; i < ring.Count;)
+        var start = edgeDat.Link(ring);
+        for (var node = start.child; node != start; node = node.child)
         {
-            if (IsStraight(i))
-            {
-                ring.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
+            DropIfStraight(node);
         }
 
-        return IsStraight(0) ? [ring[^1], .. ring[1..^1]] : ring;
+        return (DropIfStraight(start) ? start.parent : start).Vertices();
 
-        bool IsStraight(int i) => lineIsParelle(Place(i - 1), Place(i), Place(i), Place(i + 1));
+        bool DropIfStraight(edgeDat node)
+        {
+            var (before, corner, after) = (Place(node.parent), Place(node), Place(node.child));
+            bool isStraight = lineIsParelle(before, corner, corner, after);
+            if (isStraight)
+            {
+                (node.parent.child, node.child.parent) = (node.child, node.parent);
+            }
 
-        Vector2 Place(int i) => vertices[ring[(i + ring.Count) % ring.Count]];
+            return isStraight;
+        }
+
+        Vector2 Place(edgeDat node) => vertices[node._vertexindex];
     }
 
     /// <summary>From one vertex to another.</summary>

@@ -65,9 +65,9 @@ public sealed partial class Account
     {
         Refusal.Unless(Balance(currency) >= amount, currency switch
         {
-            Currency.GD => "Gold Not Enough",
-            Currency.GM => "Gem Not Enough",
-            Currency.EN => PlayFabManager.EnergyNotEnough,
+            Currency.GD => Reasons.GoldNotEnough,
+            Currency.GM => Reasons.GemNotEnough,
+            Currency.EN => Reasons.EnergyNotEnough,
             _ => "Key Not Enough",
         });
         Balances[currency] = Balance(currency) - amount;
@@ -78,7 +78,7 @@ public sealed partial class Account
     {
         if (Stack(itemId) is not { } stack || stack.Count < count)
         {
-            throw new Refusal("Item Not Enough");
+            throw new Refusal(Reasons.ItemNotEnough);
         }
 
         stack.Count -= count;

@@ -29,8 +29,6 @@ public sealed record Economy
 
     public required ExpCurve HeroExp { get; init; }
 
-    public required int HeroTokens { get; init; }
-
     public required int NicknameLength { get; init; }
 }
 

@@ -19,8 +19,6 @@ public sealed record NewAccountTerms
 /// <summary>How energy is spent and comes back.</summary>
 public sealed record EnergyTerms
 {
-    public required int Cap { get; init; }
-
     public required int RefillSeconds { get; init; }
 
     public required int RunCost { get; init; }
@@ -30,9 +28,6 @@ public sealed record EnergyTerms
     public required int AdsPerDay { get; init; }
 
     public required int GemRefill { get; init; }
-
-    /// <summary>One price for each refill that a day allows.</summary>
-    public required int[] GemPrices { get; init; }
 }
 
 /// <summary>What a kind of chest costs and holds.</summary>
@@ -67,10 +62,6 @@ public sealed record CoinPackTerms
 /// <summary>The daily shop's three slots and its refresh.</summary>
 public sealed record DailyShopTerms
 {
-    public required int RefreshesPerDay { get; init; }
-
-    public required int GemAdsPerDay { get; init; }
-
     public required int GemsPerAd { get; init; }
 
     public required OfferTerms[] ForGold { get; init; }
@@ -90,19 +81,15 @@ public sealed record OfferTerms
     public required int Price { get; init; }
 }
 
-/// <summary>How often the present comes, and what it may be.</summary>
+/// <summary>What the present may be.</summary>
 public sealed record PresentTerms
 {
-    public required int Seconds { get; init; }
-
     public required Goods[] Goods { get; init; }
 }
 
 /// <summary>What a run earns beyond its stage's reward, and the most that its report may claim.</summary>
 public sealed record RunTerms
 {
-    public required int ResurrectionGems { get; init; }
-
     public required float GoldPerKill { get; init; }
 
     public required float ExpPerKill { get; init; }

@@ -5,7 +5,7 @@ namespace Thornwake.Backend;
 // The present, mail and missions.
 internal sealed partial class AccountRules
 {
-    private TimeSpan PresentTime => TimeSpan.FromSeconds(Economy.Present.Seconds);
+    private static TimeSpan PresentTime => TimeSpan.FromSeconds(FixedTerms.PresentSeconds);
 
     private Present ReadyPresent =>
         account.Present is { } present && present.ReadyAt <= now ? present : throw new Refusal("Present Not Ready");

@@ -5,9 +5,6 @@ namespace Thornwake.Backend;
 // The account's levels and upgrades, and the heroes.
 internal sealed partial class AccountRules
 {
-    private const int StepsPerLevel = 3;
-    private const int LevelsPerAbility = 5;
-
     private long Gold => account.Balance(Currency.GD);
 
     private object BuyAccountLevel()
@@ -18,23 +15,23 @@ internal sealed partial class AccountRules
 
     private object BuyStep()
     {
-        var (levelsDone, step) = Math.DivRem(account.StepsBought, StepsPerLevel);
+        var (levelsDone, step) = Math.DivRem(account.StepsBought, FixedTerms.StepsPerLevel);
         account.Pay(Currency.GD, ReachedUpgrade(levelsDone + 1).albityPrice[step]);
         return new { success = true, Level1 = ++account.StepsBought, Gold };
     }
 
     private object BuyLevelAbility()
     {
-        var upgrade = ReachedUpgrade((account.AbilitiesTaken + 1) * LevelsPerAbility);
-        Refusal.Unless(upgrade.levelablity > AccountUpgradeInfo.eLevelAbliry.NONE, "Max Level");
+        var upgrade = ReachedUpgrade((account.AbilitiesTaken + 1) * FixedTerms.LevelsPerAbility);
+        Refusal.Unless(upgrade.levelablity > AccountUpgradeInfo.eLevelAbliry.NONE, Reasons.MaxLevel);
         account.Consume(upgrade.needitem, upgrade.itemcount);
         return new { success = true, Level2 = ++account.AbilitiesTaken, Gold };
     }
 
     private AccountUpgradeInfo ReachedUpgrade(int level)
     {
-        Refusal.Unless(level <= Catalog.Upgrades.Count, "Max Level");
-        Refusal.Unless(level <= account.Growth.Level, "Account Level Not Enough");
+        Refusal.Unless(level <= Catalog.Upgrades.Count, Reasons.MaxLevel);
+        Refusal.Unless(level <= account.Growth.Level, Reasons.AccountLevelNotEnough);
         return Catalog.Upgrades[level - 1];
     }
 
@@ -49,10 +46,10 @@ internal sealed partial class AccountRules
         int id = arguments.Number("CharacterId", least: 1);
         var token = Catalog.Items.Values.FirstOrDefault(item => item.TargetCharacter == id) ??
             throw new Refusal("Character Not Found");
-        account.Consume(token.id, Economy.HeroTokens);
+        account.Consume(token.id, FixedTerms.HeroTokens);
         if (account.Heroes.Find(owned => owned.CharacterId == id) is { } hero)
         {
-            Refusal.Unless(hero.Grade < Grade.Unique, "Max Grade");
+            Refusal.Unless(hero.Grade < Grade.Unique, Reasons.MaxGrade);
             hero.Grade++;
         }
         else
@@ -79,7 +76,7 @@ internal sealed partial class AccountRules
 
     private void BuyLevel(Growth growth, ExpCurve curve, int highest)
     {
-        Refusal.Unless(growth.Level < highest, "Max Level");
+        Refusal.Unless(growth.Level < highest, Reasons.MaxLevel);
         account.Pay(Currency.GD, growth.PriceOfNext(curve));
         growth.Level++;
         growth.Exp = 0;

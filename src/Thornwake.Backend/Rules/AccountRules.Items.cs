@@ -27,7 +27,7 @@ internal sealed partial class AccountRules
         var slot = SlotOf(main);
         Refusal.Unless(three.Distinct().Count() == three.Length, "Items Not Distinct");
         Refusal.Unless(three.All(item => item.ItemId == main.ItemId && item.Grade == main.Grade), "Items Not Equal");
-        Refusal.Unless(main.Grade < ItemGrade.Unique, "Max Grade");
+        Refusal.Unless(main.Grade < ItemGrade.Unique, Reasons.MaxGrade);
 
         main.Grade++;
 
@@ -51,7 +51,7 @@ internal sealed partial class AccountRules
         var item = account.Item(arguments.Text("itemInstanceId"));
         string part = SlotOf(item).ToString();
         int levels = arguments.Number("increaseLevel", least: 1);
-        Refusal.Unless(levels <= Catalog.Items[item.ItemId].MaxUpgradeLv[(int)item.Grade] - item.Level, "Max Level");
+        Refusal.Unless(levels <= Catalog.Items[item.ItemId].MaxUpgradeLv[(int)item.Grade] - item.Level, Reasons.MaxLevel);
 
         OwnedItem? material = null;
         for (int i = 0; i < levels; i++, item.Level++)

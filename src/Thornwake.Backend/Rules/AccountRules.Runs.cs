@@ -15,7 +15,7 @@ internal sealed partial class AccountRules
         if (account.Balance(Currency.EN) < Economy.Energy.RunCost)
         {
             throw new Refusal(
-                PlayFabManager.EnergyNotEnough,
+                Reasons.EnergyNotEnough,
                 ("adWatchCount", Left(Allowance.EnergyAd)),
                 ("gmRechargeCount", Left(Allowance.EnergyForGems)));
         }
@@ -30,7 +30,7 @@ internal sealed partial class AccountRules
     private object BuyResurrection()
     {
         Refusal.Unless(!OpenRun.Resurrected, "Already Resurrected");
-        account.Pay(Currency.GM, Economy.Runs.ResurrectionGems);
+        account.Pay(Currency.GM, FixedTerms.ResurrectionGems);
         account.Run = OpenRun with { Resurrected = true };
         return new { success = true, GM = account.Balance(Currency.GM) };
     }

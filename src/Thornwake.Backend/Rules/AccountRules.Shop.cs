@@ -5,7 +5,6 @@ namespace Thornwake.Backend;
 // Chests, the daily offers, and gold, gems and energy.
 internal sealed partial class AccountRules
 {
-    private const int ChestsInBundle = 10;
     private const int GoldOfferSlot = 1;
     private const int GemOfferSlot = 2;
 
@@ -33,8 +32,8 @@ internal sealed partial class AccountRules
 
     private object OpenTenChests()
     {
-        PayKeysOrGems(Currency.EK, ChestsInBundle, Economy.TenChestGems);
-        Goods[] prizes = [.. Enumerable.Repeat(Economy.EpicChest, ChestsInBundle).Select(GivePrize)];
+        PayKeysOrGems(Currency.EK, FixedTerms.ChestsInBundle, Economy.TenChestGems);
+        Goods[] prizes = [.. Enumerable.Repeat(Economy.EpicChest, FixedTerms.ChestsInBundle).Select(GivePrize)];
         return new
         {
             success = true,
@@ -89,7 +88,7 @@ internal sealed partial class AccountRules
     private object BuyOffer(Arguments arguments)
     {
         // The offers drawn a moment ago are not the ones that the player was looking at.
-        Refusal.Unless(!dayJustBegan, "Offer Expired");
+        Refusal.Unless(!dayJustBegan, Reasons.OfferExpired);
         if (arguments.Number("Type", GoldOfferSlot, GemOfferSlot) == GoldOfferSlot)
         {
             account.Today.ForGold = Sell(account.Today.ForGold, Currency.GD);
@@ -104,7 +103,7 @@ internal sealed partial class AccountRules
 
     private Offer Sell(Offer offer, Currency currency)
     {
-        Refusal.Unless(offer.Count > 0, "Sold Out");
+        Refusal.Unless(offer.Count > 0, Reasons.SoldOut);
         account.Pay(currency, offer.Price);
         account.Give(offer.Id, offer.Count, offer.Grade);
         return offer with { Count = 0 };
@@ -130,7 +129,7 @@ internal sealed partial class AccountRules
 
     private object BuyEnergy()
     {
-        account.Pay(Currency.GM, Economy.Energy.GemPrices[Use(Allowance.EnergyForGems)]);
+        account.Pay(Currency.GM, FixedTerms.RefillPrices[Use(Allowance.EnergyForGems)]);
         account.Give(Currency.EN, Economy.Energy.GemRefill);
         return new { success = true, EN = account.Balance(Currency.EN), GM = account.Balance(Currency.GM) };
     }

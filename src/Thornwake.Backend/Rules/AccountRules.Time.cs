@@ -28,13 +28,13 @@ internal sealed partial class AccountRules
     {
         long points = Math.Max(0, (now - account.EnergyCountedTo).Ticks / RefillTime.Ticks);
         account.EnergyCountedTo += TimeSpan.FromTicks(points * RefillTime.Ticks);
-        account.Give(Currency.EN, Math.Clamp(Economy.Energy.Cap - account.Balance(Currency.EN), 0, points));
+        account.Give(Currency.EN, Math.Clamp(FixedTerms.FullEnergy - account.Balance(Currency.EN), 0, points));
     }
 
     private void SpendEnergy(int amount)
     {
         // Time spent at the cap does not count towards the next point.
-        if (account.Balance(Currency.EN) >= Economy.Energy.Cap)
+        if (account.Balance(Currency.EN) >= FixedTerms.FullEnergy)
         {
             account.EnergyCountedTo = Later(account.EnergyCountedTo, now);
         }
@@ -45,10 +45,9 @@ internal sealed partial class AccountRules
     private int Left(Allowance allowance) => Math.Max(0, allowance switch
     {
         Allowance.EnergyAd => Economy.Energy.AdsPerDay,
-        Allowance.EnergyForGems => Economy.Energy.GemPrices.Length,
-        Allowance.GemAd => Economy.DailyShop.GemAdsPerDay,
+        Allowance.EnergyForGems => FixedTerms.RefillPrices.Length,
+        Allowance.GemAd or Allowance.ShopRefresh => FixedTerms.ShopUsesPerDay,
         Allowance.CoinAd => Economy.CoinPacks.AdsPerDay,
-        Allowance.ShopRefresh => Economy.DailyShop.RefreshesPerDay,
         Allowance.NormalChestAd => Economy.NormalChest.AdsPerDay,
         Allowance.EpicChestAd => Economy.EpicChest.AdsPerDay,
         _ => throw new ArgumentOutOfRangeException(nameof(allowance)),
@@ -57,7 +56,7 @@ internal sealed partial class AccountRules
     /// <summary>Counts one use and gives the number of those before it today.</summary>
     private int Use(Allowance allowance)
     {
-        Refusal.Unless(Left(allowance) > 0, "Daily Limit Reached");
+        Refusal.Unless(Left(allowance) > 0, Reasons.DailyLimitReached);
         int earlier = account.Today.Used.GetValueOrDefault(allowance);
         account.Today.Used[allowance] = earlier + 1;
         return earlier;

@@ -50,7 +50,7 @@ internal sealed partial class AccountRules(Account account, DateTime now, Random
         var terms = Economy.NewAccount;
         account.SelectedHero = account.Unlock(terms.Hero).InstanceId;
         account.Wear(terms.Weapon);
-        account.Give(Currency.EN, Economy.Energy.Cap);
+        account.Give(Currency.EN, FixedTerms.FullEnergy);
         account.Give(terms.Goods);
         account.EnergyCountedTo = now;
         account.Mail.Add(new Letter(terms.WelcomeText, terms.WelcomeGoods, now));

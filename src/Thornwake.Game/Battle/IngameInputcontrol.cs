@@ -60,7 +60,7 @@ public sealed class IngameInputcontrol
         }
 
         stickRootObject = uiMain.Child(PadArea);
-        (padBase, stick) = (mainUI.Require<Image>(Parts.Base), mainUI.Require<Image>(Parts.Stick));
+        (padBase, stick) = (mainUI.Require<Image>(Parts.padPath), mainUI.Require<Image>(Parts.stickPath));
         padBase.Alpha = stick.Alpha = padAlpha = 0f;
         visible = false;
     }
@@ -166,7 +166,7 @@ public sealed class IngameInputcontrol
     [TemplateParts(uiUtil.uiprefabPath + Template)]
     private static class Parts
     {
-        public const string Base = "padbase";
-        public const string Stick = "padstick";
+        public const string padPath = "padbase";
+        public const string stickPath = "padstick";
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class ingamemanager
         if (item is not null)
         {
             slot.SetShown(SlotParts.Icon, true);
-            slot.Require<Image>(SlotParts.Icon).Sprite = datamanager.itemIcons.GetValueOrDefault(item.Icon);
+            slot.SetItemIcon(SlotParts.Icon, item.id);
         }
     }
 

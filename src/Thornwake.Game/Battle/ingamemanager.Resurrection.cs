@@ -3,8 +3,6 @@ namespace Thornwake.Game;
 // The one offer of a second life, for an ad or for gems.
 public sealed partial class ingamemanager
 {
-    public const int ResurrectionGems = 100;
-
     private const string ResurrectionTemplate = "Popup/ResurrectionPopup";
 
     // Seconds without damage afterwards.
@@ -54,9 +52,10 @@ public sealed partial class ingamemanager
 
         popup.OnTap(ResurrectionParts.ViewAd, ViewAd);
         popup.OnTap(ResurrectionParts.UseGem, UseGem);
+        popup.SetText(ResurrectionParts.Price, $"{FixedTerms.ResurrectionGems}");
         RefreshAdOffer(popup);
         SetAvailable(popup, ResurrectionParts.UseGem, ResurrectionParts.NoGems,
-            gamemanager.Instance.playerInfo.gem >= ResurrectionGems);
+            gamemanager.Instance.playerInfo.gem >= FixedTerms.ResurrectionGems);
     }
 
     private void HoldCountdown()
@@ -115,6 +114,7 @@ public sealed partial class ingamemanager
         public const string ViewAd = "ViewAd";
         public const string NoAd = "ViewAd/Deactive";
         public const string UseGem = "UseGem";
+        public const string Price = "UseGem/Label";
         public const string NoGems = "UseGem/Deactive";
     }
 }

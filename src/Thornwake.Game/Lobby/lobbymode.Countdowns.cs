@@ -5,7 +5,6 @@ namespace Thornwake.Game;
 // The times until the next day, the next point of energy and the next present, and the requests when they are up.
 public sealed partial class lobbymode
 {
-    private const float PresentSeconds = 1800f;
     private const string Hours = @"hh\:mm\:ss";
     private const string Minutes = @"mm\:ss";
 
@@ -42,7 +41,7 @@ public sealed partial class lobbymode
 
     private void UpdateEnergy()
     {
-        bool isRefilling = Account.energy < FullEnergy;
+        bool isRefilling = Account.energy < FixedTerms.FullEnergy;
         float left = isRefilling ? Account.secondLeftToRefreshEnergy : 0f;
         ShowTime(energyLeftTime, TimeSpan.FromSeconds(MathF.Max(left, 0f)), Minutes);
         if (left < 0f && Client.isLogined)
@@ -58,7 +57,7 @@ public sealed partial class lobbymode
             return;
         }
 
-        double left = Account.cycleRewardLastTime - Clock.RealTime + PresentSeconds;
+        double left = Account.cycleRewardLastTime - Clock.RealTime + FixedTerms.PresentSeconds;
         ShowTime(lastLoginRewardTime, TimeSpan.FromSeconds(Math.Max(left, 0)), Minutes);
         if (left < 0 && !Account.isCheckedcycleReward)
         {

@@ -15,7 +15,7 @@ public sealed partial class lobbymode
     {
         // The present's polls are nothing that the player did, and a lack of energy opens a popup of its own.
         if (function is not (CloudFunction.startShortReward or CloudFunction.checkShortReward) &&
-            reason != PlayFabManager.EnergyNotEnough)
+            reason != Reasons.EnergyNotEnough)
         {
             ShowFailure(reason);
         }
@@ -50,12 +50,12 @@ public sealed partial class lobbymode
     /// <summary>Words the refusals that a player can run into; a failure of the store comes as a sentence.</summary>
     private static string Explain(string reason) => reason switch
     {
-        "Gold Not Enough" => "You do not have enough gold.".tr(),
-        "Gem Not Enough" => "You do not have enough gems.".tr(),
-        "Item Not Enough" => "You do not have enough materials.".tr(),
-        "Account Level Not Enough" => "Your account level is too low.".tr(),
-        "Max Level" or "Max Grade" => "That cannot be raised any further.".tr(),
-        "Daily Limit Reached" or "Sold Out" or "Offer Expired" => "That is no longer on offer.".tr(),
+        Reasons.GoldNotEnough => "You do not have enough gold.".tr(),
+        Reasons.GemNotEnough => "You do not have enough gems.".tr(),
+        Reasons.ItemNotEnough => "You do not have enough materials.".tr(),
+        Reasons.AccountLevelNotEnough => "Your account level is too low.".tr(),
+        Reasons.MaxLevel or Reasons.MaxGrade => "That cannot be raised any further.".tr(),
+        Reasons.DailyLimitReached or Reasons.SoldOut or Reasons.OfferExpired => "That is no longer on offer.".tr(),
         _ => reason.HasTranslation() ? reason.tr() : "That did not work. Please try again.".tr(),
     };
 

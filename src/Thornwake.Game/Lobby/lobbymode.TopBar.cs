@@ -3,8 +3,6 @@ namespace Thornwake.Game;
 // The bar with the player's name, level and balances, and the popups that belong to them.
 public sealed partial class lobbymode
 {
-    private const int FullEnergy = 30;
-
     public void RefreshGold() => lobby.SetText(Parts.Gold, Account.coin.Format());
 
     private void LoadTopBar()
@@ -19,8 +17,8 @@ public sealed partial class lobbymode
         lobby.SetText(Parts.NickName, Account.nickname);
         lobby.SetText(Parts.Level, $"Lv.{Account.accountLevels[0]}");
         lobby.SetFill(Parts.ExpGauge, Account.accountExpRate);
-        lobby.SetText(Parts.Energy, $"{Account.energy}/{FullEnergy}");
-        lobby.SetFill(Parts.EnergyGauge, (float)Account.energy / FullEnergy);
+        lobby.SetText(Parts.Energy, $"{Account.energy}/{FixedTerms.FullEnergy}");
+        lobby.SetFill(Parts.EnergyGauge, (float)Account.energy / FixedTerms.FullEnergy);
         lobby.SetText(Parts.Gem, Account.gem.Format());
         RefreshGold();
     }

@@ -102,7 +102,9 @@ public sealed partial class lobbymode : gameprocess, ILobbyListener
 
     private void LoadPages()
     {
-        pageHeight = lobby.Rect!.Size.Y - BarsHeight;
+        var screen = lobby.Parent!.Rect!;
+        Log.Trace($"height:{screen.Size.Y},Min:{screen.AnchorMin.Y},Max:{screen.AnchorMax.Y}");
+        pageHeight = screen.Size.Y - BarsHeight;
         equipScollHeight = pageHeight - EquipMentsHeight;
         foreach (var page in lobby.Child(Parts.Pages).Children)
         {

@@ -135,6 +135,13 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(spans, string.Join(' ', rows.Select(row => $"{row.Key}:{row.Value.x}-{row.Value.y}")));
     }
 
+    [Theory]
+    [InlineData(0, 2, 2.1213f)]
+    [InlineData(1, 1, 2.8284f)]
+    [InlineData(1, 0, float.PositiveInfinity)]
+    public void The_distance_to_a_line_is_taken_at_the_slope_of_its_summed_heights(float y1, float y2, float expected) =>
+        Assert.Equal(expected, World.getdistnace(new(0f, y1), new(2f, y2), new(0f, 3f)), precision: 3);
+
     [Fact]
     public void A_mirrored_prop_shows_its_frames_in_turn()
     {

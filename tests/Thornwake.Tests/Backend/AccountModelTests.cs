@@ -70,7 +70,7 @@ public sealed class AccountModelTests
 
             // Only time that the account has never seen refills, give or take the point that was under way.
             long points = (long)Math.Max(0, (backend.Calendar.Now - latest).TotalSeconds) / Economy.Energy.RefillSeconds;
-            long room = Math.Max(0, Economy.Energy.Cap - energy);
+            long room = Math.Max(0, FixedTerms.FullEnergy - energy);
             long gained = backend.Stored.Balance(Currency.EN) - energy;
             Assert.InRange(gained, Math.Min(points, room), backend.Calendar.Now > latest ? Math.Min(points + 1, room) : 0);
             latest = backend.Calendar.Now > latest ? backend.Calendar.Now : latest;

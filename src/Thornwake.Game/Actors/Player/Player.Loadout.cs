@@ -4,7 +4,6 @@ namespace Thornwake.Game;
 
 public sealed partial class Player
 {
-    private const int LevelsPerReward = 5;
     private static readonly Vector3 TreasureOffset = new(0f, 0f, 3f);
 
     /// <summary>The stun options of the equipment, by the id of the skill that their item grants.</summary>
@@ -59,7 +58,7 @@ public sealed partial class Player
 
     private void ApplyAccountUpgrades(PlayerInfo account)
     {
-        int rewarded = Math.Min(account.accountLevels[0], LevelsPerReward * account.accountLevels[2] + 1);
+        int rewarded = Math.Min(account.accountLevels[0], FixedTerms.LevelsPerAbility * account.accountLevels[2] + 1);
         for (int accountLevel = 1; accountLevel <= rewarded; accountLevel++)
         {
             switch (datamanager.accountupgradeTable.GetAccountUpgradeInfo(accountLevel)?.levelablity)

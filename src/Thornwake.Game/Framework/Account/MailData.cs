@@ -6,7 +6,7 @@ public sealed class MailData
     /// <summary>Sections of text, each after a line that names its language.</summary>
     public string? Message { get; init; }
 
-    public List<AttachedItem>? AttachedItems { get; init; }
+    public List<ItemJsonData>? AttachedItems { get; init; }
 
     public string? ReceivedAt { get; init; }
 
@@ -14,5 +14,5 @@ public sealed class MailData
     public string? Read { get; init; }
 }
 
-/// <summary>Something attached to a mail.</summary>
-public sealed record AttachedItem(string ItemType, string ItemId, string? Grade, int Quantity);
+/// <summary>An attachment as the account service sends it.</summary>
+public sealed record ItemJsonData(string ItemType, string ItemId, string? Grade, int Quantity);

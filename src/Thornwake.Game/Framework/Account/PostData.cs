@@ -19,7 +19,8 @@ public sealed class PostData
             Log.Trace($"[{language}]:{text}");
         }
 
-        attachedItems = [.. data.AttachedItems ?? []];
+        attachedItems = data.AttachedItems?.ConvertAll(
+            sent => new AttachedItem(sent.ItemType, sent.ItemId, sent.Grade, sent.Quantity)) ?? [];
         isRead = data.Read != "false";
     }
 
@@ -53,3 +54,6 @@ public sealed class PostData
         message.TryAdd(language, "");
     }
 }
+
+/// <summary>Something attached to a mail.</summary>
+public sealed record AttachedItem(string ItemType, string ItemId, string? Grade, int Quantity);

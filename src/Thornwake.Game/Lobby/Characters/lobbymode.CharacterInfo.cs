@@ -3,7 +3,6 @@ namespace Thornwake.Game;
 // The character popup's panel for one hero: its level, its tokens and what can be done with it.
 public sealed partial class lobbymode
 {
-    private const int TokensNeeded = 20;
     private const int HighestUpgradableLevel = 99;
 
     // The tokens held when an unlock was asked for. No other is sent until they are spent or that one has failed.
@@ -24,8 +23,8 @@ public sealed partial class lobbymode
         popup.SetText(CharacterParts.Level, $"Lv.{(isLocked ? 1 : hero.level)}({record.MaxLevel.At((int)hero.grade)})");
         popup.SetFill(CharacterParts.ExpGauge, hero.expRate);
         popup.SetItemIcon(CharacterParts.TokenIcon, token.id);
-        popup.SetFill(CharacterParts.TokenGauge, (float)tokens / TokensNeeded);
-        popup.SetText(CharacterParts.Tokens, $"{tokens}/{TokensNeeded}");
+        popup.SetFill(CharacterParts.TokenGauge, (float)tokens / FixedTerms.HeroTokens);
+        popup.SetText(CharacterParts.Tokens, $"{tokens}/{FixedTerms.HeroTokens}");
         popup.SetShown(CharacterParts.Stars, !isLocked);
         foreach (var (index, star) in popup.Child(CharacterParts.Stars).Children.Index())
         {
@@ -36,7 +35,7 @@ public sealed partial class lobbymode
         popup.OnTap(CharacterParts.Use, () => Client.SelectCharacter(hero.instanceID!));
 
         awaitedUnlock = awaitedUnlock is var (id, count) && Account.GetItemCount(id) == count ? awaitedUnlock : null;
-        popup.SetShown(CharacterParts.Unlock, tokens >= TokensNeeded && hero.level <= HighestUpgradableLevel);
+        popup.SetShown(CharacterParts.Unlock, tokens >= FixedTerms.HeroTokens && hero.level <= HighestUpgradableLevel);
         popup.SetText(CharacterParts.UnlockLabel, isLocked ? "Unlock".tr() : "Upgrade".tr());
         popup.OnTap(CharacterParts.Unlock, () => SendOnce(CloudFunction.unlockCharacter, Unlock))
             .Interactable = awaitedUnlock is null;

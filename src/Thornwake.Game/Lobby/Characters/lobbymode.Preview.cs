@@ -5,7 +5,6 @@ public sealed partial class lobbymode
 {
     public static readonly float[] colors = [1f, 1f, 1f, 1f, 0f, 0f, 0f, 0f];
 
-    private const string Idle = "idle";
     private const float PreviewSpeed = 0.7f;
     private const float PreviewHalfHeight = 0.25f;
 
@@ -54,7 +53,7 @@ public sealed partial class lobbymode
         float animTime = avarta.getTime((int)PreviewLayer.Legs);
         avarta.loadAnimations((int)layer, file, isFloor: false);
         avarta.setTime((int)layer, animTime);
-        avarta.setClipname(Idle);
+        avarta.setClipname(ActionNames.Idle);
         avarta.setScale(1f);
     }
 

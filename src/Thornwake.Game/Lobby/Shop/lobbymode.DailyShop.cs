@@ -7,9 +7,6 @@ public sealed partial class lobbymode
 {
     private const string DailyShopPath = ShopPath + "/DailyShop";
 
-    // Of the refreshes, and of the ads for gems.
-    private const int UsesPerDay = 3;
-
     private Node DailyShop => lobby.Child(DailyShopPath);
 
     private static void ShowStock(Node slot, bool inStock)
@@ -24,7 +21,7 @@ public sealed partial class lobbymode
 
     private static void RefreshAdOffer(Node slot, DailyShopToken offer)
     {
-        slot.SetText(OfferParts.Caption, $"{offer.count}/{UsesPerDay}");
+        slot.SetText(OfferParts.Caption, $"{offer.count}/{FixedTerms.ShopUsesPerDay}");
         slot.OnTap("", () => Ads.ShowRewardedAd(AdReward.Gems));
         ShowStock(slot, offer.count > 0 && Ads.IsShowVisibleAd(AdReward.Gems));
     }
@@ -33,7 +30,7 @@ public sealed partial class lobbymode
     {
         int left = Account.dailyShopRefreshCount;
         DailyShop.OnTap(DailyShopParts.Refresh, () => Ads.ShowRewardedAd(AdReward.DailyShopRefresh)).Node.Active = left != 0;
-        DailyShop.SetText(DailyShopParts.RefreshLabel, $"{"Refresh".tr()} ({left}/{UsesPerDay})");
+        DailyShop.SetText(DailyShopParts.RefreshLabel, $"{"Refresh".tr()} ({left}/{FixedTerms.ShopUsesPerDay})");
         DailyShop.SetShown(DailyShopParts.RefreshCover, left != 0 && !Ads.IsShowVisibleAd(AdReward.DailyShopRefresh));
         foreach (var (index, offer) in Account.dailyShopTokens.Index())
         {

@@ -3,9 +3,6 @@ namespace Thornwake.Game;
 // The popup that offers energy when a run cannot be paid for.
 public sealed partial class lobbymode
 {
-    // In gems, by the number of refills left today, less one.
-    private static readonly int[] RefillPrices = [300, 200, 100];
-
     private Node? NotEnoughPopup { get => field.OrNull(); set; }
 
     public void NotEnoughEnergy(int leftAd, int leftGem)
@@ -19,12 +16,12 @@ public sealed partial class lobbymode
         var popup = NotEnoughPopup = OpenDimmedPopup(Prefabs.Energy);
         popup.AddPlayer<AnimationPlayerNotEnoughPopup>(Clips.OpenEnergy, Clips.CloseEnergy).Play(Clips.OpenEnergy);
 
-        bool isForSale = leftGem >= 1 && leftGem <= RefillPrices.Length;
+        bool isForSale = leftGem >= 1 && leftGem <= FixedTerms.RefillPrices.Length;
         popup.SetText(EnergyParts.AdsLeft, string.Format("Left:{0}".tr(), leftAd));
         popup.SetText(EnergyParts.RefillsLeft, string.Format("Left:{0}".tr(), leftGem)).Node.Active = isForSale;
         if (isForSale)
         {
-            int price = RefillPrices[leftGem - 1];
+            int price = FixedTerms.RefillPrices[^leftGem];
             popup.SetText(EnergyParts.Price, $"x{price}").Color = GemPriceColor(price);
         }
 

@@ -69,6 +69,7 @@ public sealed partial class lobbymode
         }
         else
         {
+            Log.Trace($"RewardType:{type}");
             slot.SetShown($"{type}", true);
         }
     }

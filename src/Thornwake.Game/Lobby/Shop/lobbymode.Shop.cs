@@ -5,7 +5,6 @@ public sealed partial class lobbymode
 {
     private const string ShopViewPath = Parts.Pages + "/ShopScrollView";
     private const string ShopPath = ShopViewPath + "/Viewport/Content";
-    private const int ChestsInBundle = 10;
     private const int CoinPacks = 3;
 
     // Lighter than the red of other costs, which is hard to read on a gold button.
@@ -19,7 +18,7 @@ public sealed partial class lobbymode
     {
         RefreshDailyShop();
         var bundle = Shop.OnTap(ShopParts.TenChests, () => SendOnce(CloudFunction.BuyChest10, OpenTenChests)).Node;
-        ShowChestPrice(bundle, Account.gotChaInfo[(int)GotChaInfo.Type.EPIC].keyCount, ChestsInBundle);
+        ShowChestPrice(bundle, Account.gotChaInfo[(int)GotChaInfo.Type.EPIC].keyCount, FixedTerms.ChestsInBundle);
         for (int type = 0; type < Account.gotChaInfo.Length; type++)
         {
             RefreshChest(Shop.Child(ShopParts.Chests).Child($"{type}"), type);

@@ -21,8 +21,6 @@ public sealed partial class lobbymode
     public static Dictionary<string, Sprite> stageIcons => field ??=
         Sprite.LoadAll(StageCoverFlow.IconSet).ToDictionary(icon => icon.Name);
 
-    private static bool IsInfinity => gamemanager.Instance.gamePlayMode == gamemanager.GamePlayMode.Infinity;
-
     public void RefreshStage()
     {
         stageCoverFlow.Init();
@@ -50,7 +48,7 @@ public sealed partial class lobbymode
             AddStageReward(RewardParts.Icon, reward.count).SetItemIcon(RewardParts.Icon, reward.itemid);
         }
 
-        lobby.Require<Button>(Parts.Start).Interactable = IsInfinity || Account.clearedStage >= currentStage;
+        lobby.Require<Button>(Parts.Start).Interactable = gamemode.IsInfinity || Account.clearedStage >= currentStage;
     }
 
     public void GameStartButtonReSet() => TempLock?.Active = false;
@@ -65,7 +63,7 @@ public sealed partial class lobbymode
 
         var stageTab = lobby.OnChosen(Parts.StageTab, () => SetPlayMode(gamemanager.GamePlayMode.Normal));
         var infinityTab = lobby.OnChosen(Parts.InfinityTab, () => SetPlayMode(gamemanager.GamePlayMode.Infinity));
-        (IsInfinity ? infinityTab : stageTab).IsOn = true;
+        (gamemode.IsInfinity ? infinityTab : stageTab).IsOn = true;
 
         if (datamanager.guideTable.GetGuideInfoAll().Values.ToList().random() is { } tip)
         {
@@ -76,8 +74,8 @@ public sealed partial class lobbymode
     private void SetPlayMode(gamemanager.GamePlayMode mode)
     {
         gamemanager.Instance.gamePlayMode = mode;
-        lobby.SetShown(Parts.StageMode, !IsInfinity);
-        lobby.SetShown(Parts.InfinityMode, IsInfinity);
+        lobby.SetShown(Parts.StageMode, !gamemode.IsInfinity);
+        lobby.SetShown(Parts.InfinityMode, gamemode.IsInfinity);
         SetStage(prevStageKey);
     }
 
@@ -108,7 +106,7 @@ public sealed partial class lobbymode
             return;
         }
 
-        Client.GameStart(IsInfinity ? PlayFabManager.InfinityStage : stageCoverFlowView.CurrentIndex);
+        Client.GameStart(gamemode.IsInfinity ? PlayFabManager.InfinityStage : stageCoverFlowView.CurrentIndex);
         (TempLock ??= OpenPopup(Prefabs.Lock)).Active = true;
     }
 

@@ -7,9 +7,6 @@ namespace Thornwake.Game;
 /// <summary>One level of the talent list: its three steps, and perhaps a level ability.</summary>
 public sealed partial class UpgradeItemCell : UIRecycleViewCell<UpgradeCellData>
 {
-    public const int StepsPerLevel = 3;
-    public const int LevelsPerAbility = 5;
-
     // The account's upgrade tracks, which are also the two kinds of popup.
     private const int StepTrack = 1;
     private const int AbilityTrack = 2;
@@ -46,7 +43,7 @@ public sealed partial class UpgradeItemCell : UIRecycleViewCell<UpgradeCellData>
             return;
         }
 
-        for (int i = 0; i < StepsPerLevel; i++)
+        for (int i = 0; i < FixedTerms.StepsPerLevel; i++)
         {
             DrawStep(Node.Child($"{i}"), record, i);
         }
@@ -70,7 +67,7 @@ public sealed partial class UpgradeItemCell : UIRecycleViewCell<UpgradeCellData>
 
     private static void DrawStep(Node step, AccountUpgradeInfo record, int index)
     {
-        int ahead = StepsPerLevel * (record.level - 1) + index - Account.accountLevels[StepTrack];
+        int ahead = FixedTerms.StepsPerLevel * (record.level - 1) + index - Account.accountLevels[StepTrack];
         DrawTalent(step, record.ablity[index], ahead);
         step.SetText(StepParts.Summary, GetDescript(record.ablity[index], record.ablityParam, index) ?? "");
         step.SetText(StepParts.Price, string.Format("{0}GOLD".tr(), record.albityPrice[index].Format()));
@@ -82,7 +79,7 @@ public sealed partial class UpgradeItemCell : UIRecycleViewCell<UpgradeCellData>
         ability.Active = record.levelablity != AccountUpgradeInfo.eLevelAbliry.NONE;
         if (ability.Active)
         {
-            int ahead = record.level - LevelsPerAbility * (Account.accountLevels[AbilityTrack] + 1);
+            int ahead = record.level - FixedTerms.LevelsPerAbility * (Account.accountLevels[AbilityTrack] + 1);
             DrawTalent(ability, record.levelablity, ahead);
             ability.OnQuietTap("", () => ShowAbility(ability, record, ahead));
         }

@@ -58,7 +58,7 @@ public sealed partial class lobbymode
             CloseUpgradePopup();
             var levels = datamanager.accountupgradeTable.GetAccountUpgradeInfoAll().Keys.OrderDescending();
             upgradeScrollView.Init([.. levels.Select(level => new UpgradeCellData(level))]);
-            upgradeScrollView.SetIndex(Account.accountLevels[1] / UpgradeItemCell.StepsPerLevel);
+            upgradeScrollView.SetIndex(Account.accountLevels[1] / FixedTerms.StepsPerLevel);
         }
 
         lockUpgradeScroll = false;

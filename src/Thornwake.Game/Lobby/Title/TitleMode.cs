@@ -18,8 +18,7 @@ public sealed class TitleMode : gameprocess
         screen = uiUtil.LoadPrefab(AnimationPlayerTitle.Template);
         fogObject = Templates.Load(Resources.Fog)?.Clone();
         world = new InfinityWorld(WorldTiles, WorldTiles, Maps.Base, Maps.Side, Maps.Side, InfinityWorld.NoMap, 0);
-        anim = screen?.Add<AnimationPlayerTitle>();
-        anim?.LoadClips(AnimationPlayerTitle.Clips.Intro, AnimationPlayerTitle.Clips.Outro);
+        anim = screen?.AddPlayer<AnimationPlayerTitle>(AnimationPlayerTitle.Clips.Intro, AnimationPlayerTitle.Clips.Outro);
         anim?.Play(AnimationPlayerTitle.Clips.Intro, 0f);
         gamemanager.Instance.PlayBgm(Music.Title);
         WarmUp.RehearseShaders();

@@ -29,6 +29,18 @@ public sealed class EffectSequence : PlacedSequence
         set;
     }
 
+    /// <summary>Starts a copy of the template, if there is one, under its parent within a node.</summary>
+    public void SpawnUnder(Node owner)
+    {
+        if (effectreference?.Clone(owner.Find(parentname) ?? owner) is { } copy)
+        {
+            (copy.LocalPosition, copy.LocalRotation) = (localposition, Rotations.Euler(localrotation));
+            copy.Add(new effect { fadetime = fadetime, byetime = byetime });
+            copy.ScaleEmitters(scale);
+            copy.Destroy(destroytime);
+        }
+    }
+
     protected override Vector3 OffsetOf(Node handle) => handle.Parent is { } above
         ? Rotations.Yaw(-above.Rotation.ToEuler().Y).Rotate(handle.Position)
         : handle.LocalPosition;

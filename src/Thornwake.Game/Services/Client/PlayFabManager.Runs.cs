@@ -6,9 +6,6 @@ public sealed partial class PlayFabManager
     /// <summary>The stage that stands for the infinity mode.</summary>
     public const int InfinityStage = -1;
 
-    /// <summary>The refusal of a start that opens the energy popup.</summary>
-    public const string EnergyNotEnough = "Energy Not Enough";
-
     public void GameStart(int stage)
     {
         Log.Trace($"CurrentStage:{stage}");
@@ -18,7 +15,7 @@ public sealed partial class PlayFabManager
             _ => EnterBattle(stage),
             onRefusal: result =>
             {
-                if (result["fail"].Text == EnergyNotEnough)
+                if (result["fail"].Text == Reasons.EnergyNotEnough)
                 {
                     Lobby?.NotEnoughEnergy(result["adWatchCount"].Int ?? 0, result["gmRechargeCount"].Int ?? 0);
                 }
@@ -96,8 +93,8 @@ public sealed partial class PlayFabManager
         manager.deemedAnim.fadeAction = () =>
         {
             manager.setmode(gamemanager.GameMode.GameMode);
-            manager.deemedAnim.Play("FadeOut");
+            manager.deemedAnim.Play(AnimationPlayerDeemed.Clips.FadeOut);
         };
-        manager.deemedAnim.Play("FadeIN");
+        manager.deemedAnim.Play(AnimationPlayerDeemed.Clips.FadeIn);
     }
 }

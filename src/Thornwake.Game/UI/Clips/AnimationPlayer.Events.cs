@@ -66,21 +66,7 @@ public partial class AnimationPlayer
     public void OnEffect(int id)
     {
         Log.Trace("OnEffectSequence:" + Node.Name);
-        if (Entry(Clip?.EffectSequences, id) is not { effectreference: { } template } step)
-        {
-            return;
-        }
-
-        var instance = template.Clone(Node.Find(step.parentname) ?? Node);
-        instance.LocalRotation = Rotations.Euler(step.localrotation);
-        instance.LocalPosition = step.localposition;
-        instance.Add(new effect { fadetime = step.fadetime, byetime = step.byetime });
-        foreach (var emitter in instance.GetInTree<Emitter>())
-        {
-            emitter.SizeScale *= step.scale;
-        }
-
-        instance.Destroy(step.destroytime);
+        Entry(Clip?.EffectSequences, id)?.SpawnUnder(Node);
     }
 
     public void OnActiveObject(int id)

@@ -14,9 +14,14 @@ public sealed partial class Chunk : Component
     public Mesh? mesh { get; private set; }
 
     /// <summary>Builds the mesh again from the map's present cells.</summary>
-    public void GenerateMesh()
+    public void GenerateMesh() => UpdateMesh(MakeLand());
+
+    /// <summary>Merges the cube's tiles; null when it holds nothing to draw.</summary>
+    public MeshData? MakeLand() => GenerateChunkMesh(Map.TileSpr, Map.meshmodels, Map, chunkX, chunkY, chunkZ);
+
+    /// <summary>Shows a mesh, and has the pointer hit it.</summary>
+    public void UpdateMesh(MeshData? built)
     {
-        var built = GenerateChunkMesh(Map.TileSpr, Map.meshmodels, Map, chunkX, chunkY, chunkZ);
         var renderer = Node.GetOrAdd<MeshRenderer>();
         renderer.Mesh = Node.GetOrAdd<MeshCollider>().Mesh = mesh = built?.mesh;
         renderer.SharedMaterials = built?.materials ?? [];

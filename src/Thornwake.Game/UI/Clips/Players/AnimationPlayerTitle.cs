@@ -10,9 +10,7 @@ public sealed class AnimationPlayerTitle : AnimationPlayer
     /// <summary>Sets the prompt pulsing and lets the title take a touch.</summary>
     public void OnEnd()
     {
-        var prompt = Node.Child(Parts.Bottom).Add<AnimationPlayer>();
-        prompt.LoadClips(Clips.Prompt);
-        prompt.Play(Clips.Prompt, 0f);
+        Node.Child(Parts.Bottom).AddPlayer<AnimationPlayer>(Clips.Prompt).Play(Clips.Prompt);
         (gamemanager.Instance.currentgameprocess as TitleMode)?.visibleInput = true;
     }
 
@@ -27,7 +25,7 @@ public sealed class AnimationPlayerTitle : AnimationPlayer
         public const string Prompt = "pressAnyTouch";
     }
 
-    [TemplateParts("ui/prefabs/" + Template)]
+    [TemplateParts(uiUtil.uiprefabPath + Template)]
     private static class Parts
     {
         public const string Bottom = "Bottom";
