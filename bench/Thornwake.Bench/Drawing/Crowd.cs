@@ -30,6 +30,8 @@ internal sealed class Crowd : Component
         }
     }
 
+    public int Facings => units.DistinctBy(unit => unit.getDirection()).Count();
+
     protected override void OnCreate() => SpriteMeshRenderer.init();
 
     protected override void OnUpdate()

@@ -40,6 +40,7 @@ internal sealed class DrawCommand : BenchCommand
         }
 
         Report("draw_units", count);
+        Report("draw_facings", Scene.Find(nameof(Crowd))!.Require<Crowd>().Facings);
         Report("draw_quads", quads.Length);
         Report("draw_calls", draws);
         Report("draw_frame_ms", game.MedianMilliseconds);
@@ -56,7 +57,7 @@ internal sealed class DrawCommand : BenchCommand
         var eye = new Node("Camera") { LocalRotation = gameSetting.defaultAngle };
         eye.LocalPosition = -eye.Forward * CameraDistance;
         var camera = eye.Add(new Camera { Background = Color.FromBytes(0x2F, 0x5A, 0x3A) });
-        new Node("Crowd").Add(new Crowd(camera, count));
+        new Node(nameof(Crowd)).Add(new Crowd(camera, count));
         return host;
     }
 

@@ -1,4 +1,5 @@
 // What every material's shader starts with. Textures hold premultiplied alpha, and so does the output.
+// A software rasteriser fetches a uniform anew for every few pixels, so the common shaders hand theirs on as flat values.
 
 uniform mat4 ViewProjection;
 uniform vec3 CameraPosition;
@@ -10,6 +11,8 @@ uniform vec4 _BaseMapTiling;
 uniform vec4 _BaseMapSize;
 uniform vec4 _Color = vec4(1.0);
 uniform vec4 _AmbientColor = vec4(1.0);
+
+flat VARYING vec2 texelSize;
 
 vec4 premultiplied(vec4 color)
 {
@@ -38,6 +41,13 @@ vec2 tiledUv()
     return Uv * _BaseMapTiling.xy + _BaseMapTiling.zw;
 }
 
+// Where the fragment stage is to read the main texture, for crisp().
+vec2 texelAt(vec2 uv)
+{
+    texelSize = _BaseMapSize.zw;
+    return uv * _BaseMapSize.xy;
+}
+
 vec4 project(vec3 world)
 {
     return ViewProjection * vec4(world, 1.0);
@@ -62,7 +72,7 @@ vec4 crisp(vec2 texel)
 {
     vec2 edge = floor(texel + 0.5);
     vec2 across = clamp((texel - edge) / max(fwidth(texel), 1e-4), -0.5, 0.5);
-    return textureLod(_BaseMap, (edge + across) * _BaseMapSize.zw, 0.0);
+    return textureLod(_BaseMap, (edge + across) * texelSize, 0.0);
 }
 
 #endif

@@ -8,7 +8,7 @@ VARYING vec4 tint;
 
 void main()
 {
-    texel = Uv * _BaseMapSize.xy;
+    texel = texelAt(Uv);
     tint = premultiplied(_Color * VertexColor) * vec4(1.0, 1.0, 1.0, 1.0 - Uv2.x);
     gl_Position = project(worldPosition());
 }

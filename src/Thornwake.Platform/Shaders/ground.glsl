@@ -5,12 +5,14 @@
 uniform float _Farther = 1.0;
 
 VARYING vec2 texel;
+flat VARYING vec3 light;
 
 #ifdef VERTEX
 
 void main()
 {
-    texel = Uv * _BaseMapSize.xy;
+    texel = texelAt(Uv);
+    light = _AmbientColor.rgb;
     gl_Position = projectNearer(worldPosition(), -_Farther);
 }
 
@@ -18,7 +20,7 @@ void main()
 
 void main()
 {
-    Output = crisp(texel) * vec4(_AmbientColor.rgb, 1.0);
+    Output = crisp(texel) * vec4(light, 1.0);
 }
 
 #endif

@@ -11,7 +11,7 @@ flat VARYING vec4 tint;
 
 void main()
 {
-    texel = tiledUv() * _BaseMapSize.xy;
+    texel = texelAt(tiledUv());
     tint = premultiplied(_Color * VertexColor * vec4(_AmbientColor.rgb, 1.0));
     gl_Position = projectNearer(worldPosition(), _Nearer);
 }

@@ -7,15 +7,19 @@ uniform float _Cutoff = 0.3;
 uniform float _Ground = -1000.0;
 
 VARYING vec2 texel;
-VARYING float height;
+VARYING float aboveGround;
+flat VARYING vec3 light;
+flat VARYING float cutoff;
 
 #ifdef VERTEX
 
 void main()
 {
     vec3 world = worldPosition();
-    texel = Uv * _BaseMapSize.xy;
-    height = world.y;
+    texel = texelAt(Uv);
+    aboveGround = world.y - _Ground;
+    light = _AmbientColor.rgb;
+    cutoff = _Cutoff;
     gl_Position = project(world);
 }
 
@@ -24,13 +28,13 @@ void main()
 void main()
 {
     vec4 color = crisp(texel);
-    if (color.a < _Cutoff || height < _Ground)
+    if (color.a < cutoff || aboveGround < 0.0)
     {
         discard;
     }
 
     float shine = smoothstep(0.97, 1.0, max(color.r, max(color.g, color.b)));
-    Output = vec4(color.rgb * mix(_AmbientColor.rgb, vec3(1.0), shine), color.a);
+    Output = vec4(color.rgb * mix(light, vec3(1.0), shine), color.a);
 }
 
 #endif

@@ -8,10 +8,10 @@ const float AboveGround = 0.02;
 void main()
 {
     vec2 offset = placeInSprite(Position.xz / ArtPixel.xz) * ArtPixel.xz;
-    texel = Uv * _BaseMapSize.xy;
+    texel = texelAt(Uv);
 
     // A hit flashes the figure, not the ground under it.
-    overlay = vec4(0.0);
+    paint(vec4(0.0));
     gl_Position = projectNearer(footPoint() + vec3(offset.x, 0.0, offset.y), AboveGround);
 }
 
@@ -19,7 +19,7 @@ void main()
 
 void main()
 {
-    Output = shade(crisp(texel));
+    Output = crisp(texel) * tint;
 }
 
 #endif

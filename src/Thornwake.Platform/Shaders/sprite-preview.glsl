@@ -15,7 +15,7 @@ VARYING vec2 texel;
 void main()
 {
     vec3 mirrored = Position * vec3(_flip < 1.5 ? -1.0 : 1.0, 1.0, 1.0);
-    texel = Uv * _BaseMapSize.xy;
+    texel = texelAt(Uv);
     gl_Position = projectNearer((Model * vec4(mirrored, 1.0)).xyz, _Factor * LayerSpacing);
 }
 

@@ -15,8 +15,8 @@ void main()
 {
     vec3 foot = footPoint();
     vec2 offset = placeInSprite(Position.xy / ArtPixel.xy) * ArtPixel.xy;
-    texel = Uv * _BaseMapSize.xy;
-    overlay = clamp(_OverlayColors, 0.0, 1.0);
+    texel = texelAt(Uv);
+    paint(clamp(_OverlayColors, 0.0, 1.0));
     gl_Position = projectNearer(foot + vec3(offset, 0.0), _Factor * LayerSpacing + (foot.x - CameraPosition.x) * RowSlant);
 }
 
@@ -30,7 +30,7 @@ void main()
         discard;
     }
 
-    Output = shade(color);
+    Output = color * tint + vec4(glow * color.a, 0.0);
 }
 
 #endif

@@ -5,13 +5,23 @@
 const vec3 ArtPixel = vec3(0.01, 0.011547, 0.02);
 
 VARYING vec2 texel;
-flat VARYING vec4 overlay;
+
+// What the picture is multiplied by, and the colour that is added where it is opaque.
+flat VARYING vec4 tint;
+flat VARYING vec3 glow;
 
 #ifdef VERTEX
 
 vec3 footPoint()
 {
     return Model[3].xyz;
+}
+
+void paint(vec4 overlay)
+{
+    vec4 color = premultiplied(_Color);
+    tint = color * vec4(_AmbientColor.rgb * (1.0 - overlay.a), 1.0);
+    glow = color.rgb * overlay.rgb * overlay.a;
 }
 
 // Mirrors, offsets, scales and turns a vertex in the sprite's own plane; both ends are in art pixels.
@@ -24,14 +34,6 @@ vec2 placeInSprite(vec2 pixel)
     float sine = sin(clockwise);
     float cosine = cos(clockwise);
     return vec2(pixel.x * cosine + pixel.y * sine, pixel.y * cosine - pixel.x * sine);
-}
-
-#else
-
-vec4 shade(vec4 color)
-{
-    color.rgb = mix(color.rgb * _AmbientColor.rgb, overlay.rgb * color.a, overlay.a);
-    return color * premultiplied(_Color);
 }
 
 #endif

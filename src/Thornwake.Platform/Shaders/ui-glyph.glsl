@@ -8,7 +8,7 @@ uniform float GlyphRange;
 
 void main()
 {
-    float stored = textureLod(Sheet, point * SheetTexel, 0.0).r;
+    float stored = textureLod(Sheet, point * texelSize, 0.0).r;
     Output = color * covered((0.5 - stored) * GlyphRange - style.x, pixelsPerUnit());
 }
 

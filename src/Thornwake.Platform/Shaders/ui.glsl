@@ -7,8 +7,11 @@ flat VARYING vec4 shape;
 flat VARYING vec4 outlineColor;
 flat VARYING vec4 lipColor;
 flat VARYING vec4 edgeColor;
+flat VARYING vec2 texelSize;
 
 #ifdef VERTEX
+
+uniform vec2 SheetTexel;
 
 layout(location = 0) in vec3 Position;
 layout(location = 1) in vec2 Point;
@@ -28,13 +31,13 @@ void main()
     outlineColor = OutlineColor;
     lipColor = LipColor;
     edgeColor = EdgeColor;
+    texelSize = SheetTexel;
     gl_Position = vec4(Position.xy, 0.0, Position.z);
 }
 
 #else
 
 uniform sampler2D Sheet;
-uniform vec2 SheetTexel;
 
 out vec4 Output;
 
@@ -54,7 +57,7 @@ float covered(float distanceOutside, float sharpness)
 // The picture at a position in texels, kept within its sprite, greyed and tinted.
 vec4 picture(vec2 at, float level)
 {
-    vec4 texel = textureLod(Sheet, clamp(at, shape.xy, shape.zw) * SheetTexel, level);
+    vec4 texel = textureLod(Sheet, clamp(at, shape.xy, shape.zw) * texelSize, level);
     float grey = dot(texel.rgb, vec3(0.3, 0.55, 0.15));
     return vec4(mix(texel.rgb, vec3(grey), style.x), texel.a) * color;
 }

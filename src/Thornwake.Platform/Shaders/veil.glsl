@@ -4,12 +4,14 @@
 uniform float _Steepness = 16.0;
 
 VARYING float depth;
+flat VARYING vec4 tint;
 
 #ifdef VERTEX
 
 void main()
 {
     depth = (Uv.x - 0.5) * _Steepness;
+    tint = premultiplied(_Color);
     gl_Position = project(worldPosition());
 }
 
@@ -17,7 +19,7 @@ void main()
 
 void main()
 {
-    Output = premultiplied(_Color) * smoothstep(0.0, 1.0, depth);
+    Output = tint * smoothstep(0.0, 1.0, depth);
 }
 
 #endif
