@@ -91,7 +91,8 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
             Step();
         }
 
-        service.Edit(account => account.ClearedStage = stage);
+        // Only the service's own thread may touch the store, and that is where answers are given.
+        accounts.Send(AccountCall.GetUserInventory, "{}", _ => service.Edit(account => account.ClearedStage = stage));
     }
 
     public void EnterBattle(int stage)
