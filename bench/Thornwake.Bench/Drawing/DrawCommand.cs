@@ -28,7 +28,7 @@ internal sealed class DrawCommand : BenchCommand
         var (quads, body, draws) = Survey(devices, count);
 
         using var host = Start(devices, count);
-        using var bare = new BareLoop(quads, body.Sheet, body.Uv);
+        using var bare = new BareLoop(quads, shadows: quads.Length - count, body.Sheet, body.Uv);
         (Action Game, Action Bare) frame = (() => desktop.Step(host), bare.Frame);
         new FrameMeter().Measure(frame.Game + frame.Bare, WarmUpFrames);
 

@@ -10,12 +10,14 @@ public sealed unsafe class BareLoop : IDisposable
         #version 330 core
         layout(location = 0) in vec4 area;
         uniform vec4 uvArea;
+        uniform int shadows;
         out vec2 uv;
         void main()
         {
             vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1);
             uv = uvArea.xy + uvArea.zw * corner;
-            gl_Position = vec4((area.xy + area.zw * corner) * 2.0 - 1.0, area.y * 0.5, 1.0);
+            float depth = gl_InstanceID < shadows ? 0.9 : area.y * 0.5;
+            gl_Position = vec4((area.xy + area.zw * corner) * 2.0 - 1.0, depth, 1.0);
         }
         """;
 
@@ -38,8 +40,9 @@ public sealed unsafe class BareLoop : IDisposable
     private readonly uint count;
 
     /// <param name="quads">In shares of the picture.</param>
+    /// <param name="shadows">So many of the first lie behind the rest and hide nothing, as the game's shadows do.</param>
     /// <param name="uv">The part of the sheet that every quad shows.</param>
-    public BareLoop(Rect[] quads, Engine.Texture sheet, Rect uv)
+    public BareLoop(Rect[] quads, int shadows, Engine.Texture sheet, Rect uv)
     {
         count = (uint)quads.Length;
         program = gl.CreateProgram();
@@ -48,6 +51,7 @@ public sealed unsafe class BareLoop : IDisposable
         gl.LinkProgram(program);
         gl.UseProgram(program);
         gl.Uniform4(gl.GetUniformLocation(program, "uvArea"), uv.X, uv.Y, uv.Width, uv.Height);
+        gl.Uniform1(gl.GetUniformLocation(program, "shadows"), shadows);
 
         gl.BindVertexArray(layout = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
@@ -67,6 +71,7 @@ public sealed unsafe class BareLoop : IDisposable
     public void Frame()
     {
         gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(true);
         gl.Enable(EnableCap.Blend);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);

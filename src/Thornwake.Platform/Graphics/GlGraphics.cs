@@ -6,6 +6,8 @@ namespace Thornwake.Platform;
 /// <summary>Draws frames in the window with OpenGL 3.3.</summary>
 internal sealed class GlGraphics : IGraphicsDevice, IDisposable
 {
+    private const int TrianglesPerFlush = 1500;
+
     private readonly SdlWindow window;
     private readonly GL gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
     private readonly Dictionary<string, GlShader> shaders = [];
@@ -14,6 +16,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private readonly GlCache<GlMesh> meshes;
     private readonly GlUi ui;
     private readonly uint instances;
+    private int unflushedTriangles;
 
     public GlGraphics(SdlWindow window)
     {
@@ -42,6 +45,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         }
 
         window.Swap();
+        unflushedTriangles = 0;
         textures.EndFrame();
         meshes.EndFrame();
     }
@@ -126,6 +130,17 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
 
             shader.SetValues(frame.Values[call.Values], material, textures);
             meshes[call.Mesh.Key].Draw(call, instances);
+            FlushWhenDue(call.Mesh.Triangles(call.Submesh).Length / 3 * frame.Instances[call.Instances].Length);
+        }
+    }
+
+    // A software rasteriser's threads sit idle until a flush; this way they paint while the rest is still being set up.
+    private void FlushWhenDue(int triangles)
+    {
+        if ((unflushedTriangles += triangles) >= TrianglesPerFlush)
+        {
+            gl.Flush();
+            unflushedTriangles = 0;
         }
     }
 

@@ -15,6 +15,7 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint vertices;
     private readonly uint indices;
     private int version = -1;
+    private bool isStrip;
 
     public GlMesh(GL gl)
     {
@@ -53,8 +54,16 @@ internal sealed unsafe class GlMesh : IDisposable
                 false, (uint)sizeof(Instance), first * sizeof(Instance) + i * sizeof(Vector4));
         }
 
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)call.Mesh.Triangles(call.Submesh).Length,
-            DrawElementsType.UnsignedInt, (void*)BytesBefore(call.Mesh, call.Submesh), (uint)(end - first));
+        uint corners = (uint)call.Mesh.Triangles(call.Submesh).Length;
+        if (isStrip)
+        {
+            gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, corners / 3 + 2, (uint)(end - first));
+        }
+        else
+        {
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, corners, DrawElementsType.UnsignedInt,
+                (void*)BytesBefore(call.Mesh, call.Submesh), (uint)(end - first));
+        }
     }
 
     public void Dispose()
@@ -74,8 +83,23 @@ internal sealed unsafe class GlMesh : IDisposable
         return count * sizeof(int);
     }
 
+    /// <summary>Whether triangles need no indices, which a software rasteriser would walk again for each instance.</summary>
+    private static bool IsStrip(ReadOnlySpan<int> triangles)
+    {
+        for (int i = 0; i * 3 < triangles.Length; i++)
+        {
+            if ((triangles[i * 3], triangles[i * 3 + 1], triangles[i * 3 + 2]) != (i + i % 2, i + 1 - i % 2, i + 2))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void Upload(Mesh mesh)
     {
+        isStrip = mesh.SubmeshCount == 1 && IsStrip(mesh.Triangles());
         var usage = version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
         version = mesh.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);

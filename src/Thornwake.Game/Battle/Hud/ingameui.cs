@@ -52,6 +52,10 @@ public sealed partial class ingameui
         mainUI.OnTap(Parts.Pause, SetPause);
         bombScreen.Stop();
         _anim.PlayAtOnce(Clips.Intro);
+
+        // Reading these in the middle of a fight would drop a frame.
+        Templates.Load(uiUtil.uiprefabPath + SelectTemplate);
+        Templates.Load(uiUtil.uiprefabPath + AnimationPlayerGetItem.Template);
     }
 
     public void Process(float delta)
