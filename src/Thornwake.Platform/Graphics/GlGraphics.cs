@@ -36,7 +36,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         Clear(frame.Camera?.Background ?? Color.Black);
         if (frame.Camera is { } camera)
         {
-            DrawWorld(frame, camera, camera.Projection);
+            DrawWorld(frame, camera, camera.Projection, window.Picture);
         }
 
         if (frame.Ui is { } batch)
@@ -93,11 +93,10 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
             gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
             if (run.Inset is var (camera, area))
             {
-                SetViewport(window.Picture.Part(area));
                 state.Set(Blend.Opaque, Cull.None, depthTest: true, depthWrite: true);
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 var narrowing = Matrix4x4.CreateScale(Viewport.Aspect * area.Height / area.Width, 1f, 1f);
-                DrawWorld(frame, camera, camera.Projection * narrowing);
+                DrawWorld(frame, camera, camera.Projection * narrowing, window.Picture.Part(area));
                 SetViewport(window.Picture);
             }
             else
@@ -111,12 +110,14 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
 
     private void SetViewport(Picture area) => gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 
-    private void DrawWorld(Frame frame, Camera camera, in Matrix4x4 projection)
+    private void DrawWorld(Frame frame, Camera camera, in Matrix4x4 projection, Picture area)
     {
+        SetViewport(area);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, frame.Instances, BufferUsageARB.StreamDraw);
 
-        var values = new FrameValues(camera.View * projection, camera.Node.Position, camera.Node.Forward, (float)Clock.Time);
+        var values = new FrameValues(
+            camera.View * projection, camera.Node.Position, camera.Node.Forward, (float)Clock.Time, projection.M22 * area.Height / 2f);
         (Material? material, GlShader shader) = (null, null!);
         foreach (ref readonly var call in frame.Calls)
         {

@@ -4,7 +4,8 @@ using Texture = Thornwake.Engine.Texture;
 namespace Thornwake.Platform;
 
 /// <summary>What every shader may know about the frame.</summary>
-internal readonly record struct FrameValues(Matrix4x4 ViewProjection, Vector3 CameraPosition, Vector3 CameraForward, float Time);
+internal readonly record struct FrameValues(
+    Matrix4x4 ViewProjection, Vector3 CameraPosition, Vector3 CameraForward, float Time, float FocalLength);
 
 /// <summary>A material's shader, which takes each uniform that starts with '_' from the shader value of its name.</summary>
 /// <remarks>
@@ -17,7 +18,7 @@ internal sealed unsafe class GlShader : IDisposable
     private readonly uint program;
     private readonly List<Uniform> numbers = [];
     private readonly List<Sampler> samplers = [];
-    private readonly (int ViewProjection, int CameraPosition, int CameraForward, int Time) frameLocations;
+    private readonly (int ViewProjection, int CameraPosition, int CameraForward, int Time, int FocalLength) frameLocations;
     private FrameValues frame;
 
     public GlShader(GL gl, string name)
@@ -25,7 +26,8 @@ internal sealed unsafe class GlShader : IDisposable
         this.gl = gl;
         program = GlProgram.Link(gl, name);
         gl.UseProgram(program);
-        frameLocations = (Locate("ViewProjection"), Locate("CameraPosition"), Locate("CameraForward"), Locate("Time"));
+        frameLocations = (
+            Locate("ViewProjection"), Locate("CameraPosition"), Locate("CameraForward"), Locate("Time"), Locate("FocalLength"));
         for (uint i = 0; i < gl.GetProgram(program, ProgramPropertyARB.ActiveUniforms); i++)
         {
             if (gl.GetActiveUniform(program, i, out _, out var type) is ['_', ..] uniform)
@@ -53,6 +55,7 @@ internal sealed unsafe class GlShader : IDisposable
             gl.Uniform3(frameLocations.CameraPosition, values.CameraPosition);
             gl.Uniform3(frameLocations.CameraForward, values.CameraForward);
             gl.Uniform1(frameLocations.Time, values.Time);
+            gl.Uniform1(frameLocations.FocalLength, values.FocalLength);
         }
     }
 

@@ -6,6 +6,9 @@ uniform vec3 CameraPosition;
 uniform vec3 CameraForward;
 uniform float Time;
 
+// Screen pixels to a world unit that faces the camera at a distance of 1.
+uniform float FocalLength;
+
 uniform sampler2D _BaseMap;
 uniform vec4 _BaseMapTiling;
 uniform vec4 _BaseMapSize;
@@ -68,11 +71,16 @@ out vec4 Output;
 
 // Reads the main texture at a position in texels as pixel art: flat within a texel, and blended over one screen
 // pixel at its edges, so that it neither blurs nor shimmers.
-vec4 crisp(vec2 texel)
+vec4 crisp(vec2 texel, vec2 pixelsPerTexel)
 {
     vec2 edge = floor(texel + 0.5);
-    vec2 across = clamp((texel - edge) / max(fwidth(texel), 1e-4), -0.5, 0.5);
+    vec2 across = clamp((texel - edge) * pixelsPerTexel, -0.5, 0.5);
     return textureLod(_BaseMap, (edge + across) * texelSize, 0.0);
+}
+
+vec4 crisp(vec2 texel)
+{
+    return crisp(texel, 1.0 / max(fwidth(texel), 1e-4));
 }
 
 #endif

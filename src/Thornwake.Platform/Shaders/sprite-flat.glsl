@@ -8,18 +8,17 @@ const float AboveGround = 0.02;
 void main()
 {
     vec2 offset = placeInSprite(Position.xz / ArtPixel.xz) * ArtPixel.xz;
-    texel = texelAt(Uv);
 
     // A hit flashes the figure, not the ground under it.
     paint(vec4(0.0));
-    gl_Position = projectNearer(footPoint() + vec3(offset.x, 0.0, offset.y), AboveGround);
+    place(footPoint() + vec3(offset.x, 0.0, offset.y), AboveGround);
 }
 
 #else
 
 void main()
 {
-    Output = crisp(texel) * tint;
+    Output = crisp(texel, magnification) * tint;
 }
 
 #endif

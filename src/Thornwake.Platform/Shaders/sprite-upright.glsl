@@ -15,16 +15,15 @@ void main()
 {
     vec3 foot = footPoint();
     vec2 offset = placeInSprite(Position.xy / ArtPixel.xy) * ArtPixel.xy;
-    texel = texelAt(Uv);
     paint(clamp(_OverlayColors, 0.0, 1.0));
-    gl_Position = projectNearer(foot + vec3(offset, 0.0), _Factor * LayerSpacing + (foot.x - CameraPosition.x) * RowSlant);
+    place(foot + vec3(offset, 0.0), _Factor * LayerSpacing + (foot.x - CameraPosition.x) * RowSlant);
 }
 
 #else
 
 void main()
 {
-    vec4 color = crisp(texel);
+    vec4 color = crisp(texel, magnification);
     if (color.a < Cutoff)
     {
         discard;

@@ -4,7 +4,9 @@
 // World units per art pixel along x, y and z.
 const vec3 ArtPixel = vec3(0.01, 0.011547, 0.02);
 
-VARYING vec2 texel;
+// A sprite is too small for perspective to show within it.
+noperspective VARYING vec2 texel;
+flat VARYING vec2 magnification;
 
 // What the picture is multiplied by, and the colour that is added where it is opaque.
 flat VARYING vec4 tint;
@@ -22,6 +24,13 @@ void paint(vec4 overlay)
     vec4 color = premultiplied(_Color);
     tint = color * vec4(_AmbientColor.rgb * (1.0 - overlay.a), 1.0);
     glow = color.rgb * overlay.rgb * overlay.a;
+}
+
+void place(vec3 world, float nearer)
+{
+    gl_Position = projectNearer(world, nearer);
+    texel = texelAt(Uv);
+    magnification = abs(Model[2].xz) * ArtPixel.x * FocalLength / gl_Position.w;
 }
 
 // Mirrors, offsets, scales and turns a vertex in the sprite's own plane; both ends are in art pixels.
