@@ -22,7 +22,7 @@ internal sealed class BalancePlan
         (nextSeed, LastStage) = (seed, catalog.Stages.Keys.Max());
         Abilities = [.. datamanager.ablityTable.Items.Where(one => one.type == AblityInfo.eType.SKILL).Select(one => one.getID)];
 
-        Careers = Repeat(new(), (runs + 1) / 2);
+        Careers = Repeat(new(), runs);
         Cells = [.. from stage in catalog.Stages.Keys
                     from gear in Gears
                     select Repeat(new() { Stage = stage, Gear = gear }, stage == 0 && gear == Gear.Fresh ? FirstStageWeight * runs : runs)];

@@ -13,8 +13,8 @@ internal sealed record Gear(string Name, int HeroLevel, int Steps, ItemGrade Gra
     /// <summary>About what a career has when it clears the third stage.</summary>
     public static Gear Seasoned { get; } = new("seasoned", 7, 21, ItemGrade.High, 10);
 
-    /// <summary>About what a career has when it clears the last.</summary>
-    public static Gear Veteran { get; } = new("veteran", 12, 40, ItemGrade.Rare, 17);
+    /// <summary>A little more than a career has when it clears the last.</summary>
+    public static Gear Veteran { get; } = new("veteran", 15, 48, ItemGrade.Rare, 24);
 
     public void Outfit(Account account, int? hero, int? weapon)
     {

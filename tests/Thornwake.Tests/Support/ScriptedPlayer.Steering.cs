@@ -136,7 +136,8 @@ public sealed partial class ScriptedPlayer
 
         return cost + WarningCost(place) + Beyond(place.X, Battle.world.width) + Beyond(place.Y, Battle.world.height);
 
+        // The world's edge does no harm, and loot may lie against it.
         static float Beyond(float coordinate, float extent) =>
-            extent > 0f ? MathF.Max(MathF.Abs(coordinate) + WallBerth - extent / 2f, 0f) / WallBerth : 0f;
+            extent > 0f ? MathF.Max(MathF.Abs(coordinate) - extent / 2f, 0f) / WallBerth : 0f;
     }
 }
