@@ -44,13 +44,16 @@ internal sealed class SoakCommand : BenchCommand
         }
     }
 
-    /// <summary>The paths of all nodes, active or not, but for those that wait in a pool.</summary>
+    /// <summary>The paths of all nodes, active or not, but for those of the pools.</summary>
     private static Tally LiveNodes()
     {
         HashSet<Node> pooled =
         [
             .. EffectPool.Instance.IdleInstances.SelectMany(idle => idle.Tree()),
             .. gamemanager.Instance.audiosources.Select(source => source.Node),
+
+            // A list recycles its rows, and how many it needs depends on where it stands.
+            .. Scene.AllNodes().Where(IsListRow).SelectMany(row => row.Tree()),
         ];
         var paths = new Tally();
         foreach (var node in Scene.AllNodes().Except(pooled))
@@ -60,6 +63,8 @@ internal sealed class SoakCommand : BenchCommand
 
         return paths;
     }
+
+    private static bool IsListRow(Node node) => node.Components.Any(part => part is UpgradeItemCell or InventoryItemCell);
 
     private static double HeapMb() => GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
 
@@ -95,14 +100,17 @@ internal sealed class SoakCommand : BenchCommand
         HasFailed = heapGrowth > MostHeapGrowthMb || nodeGrowth > 0 || peak > MostPeakMb || game.Events["errors"] > 0;
     }
 
-    /// <summary>Names the paths that have multiplied, and gives the growth of the whole.</summary>
+    /// <summary>Names the paths whose counts differ, and gives how many nodes are new; those that went offset none.</summary>
     private static int Compare(Tally before, Tally after)
     {
-        foreach (var (path, count) in after.All.Where(path => path.Value > before[path.Key]))
+        foreach (string path in before.All.Concat(after.All).Select(count => count.Key).Distinct())
         {
-            Console.Error.WriteLine($"{count - before[path]} more of {path}");
+            if (before[path] != after[path])
+            {
+                Console.Error.WriteLine($"{path}: {before[path]}, then {after[path]}");
+            }
         }
 
-        return after.All.Sum(path => path.Value) - before.All.Sum(path => path.Value);
+        return after.All.Sum(count => Math.Max(count.Value - before[count.Key], 0));
     }
 }
