@@ -85,7 +85,8 @@ public sealed partial class ScriptedPlayer
         {
             Fear(thing.position.XZ(), Fence.fenceWidth / 2f, WallBerth, here);
         }
-        else if (thing.checkVisible && (!Battle.wave.isLock || thing is Meat or heart))
+        else if (thing.checkVisible && Arena.Clamp(thing.position) == thing.position &&
+            (!Battle.wave.isLock || thing is Meat or heart))
         {
             lootInSight++;
             Want(thing.position.XZ(), thing is crystal or coin ? 1f : 6f, here);
