@@ -27,20 +27,13 @@ internal sealed class LoadCommand : BenchCommand
         Report("first_frame_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
 
         game.AwaitTitle();
-        Report("lobby_load_ms", Time(game.EnterLobby));
+        Report("lobby_load_ms", game.EnterLobby());
         new FrameMeter().Measure(game.Step, LobbyFrames);
         game.Unlock(stageId);
-        Report("battle_load_ms", Time(() => game.EnterBattle(stageId)));
+        Report("battle_load_ms", game.EnterBattle(stageId));
 
         game.IsShown = arguments.GetValue(drawn);
         PlayStage(game);
-    }
-
-    private static double Time(Action action)
-    {
-        var meter = new FrameMeter();
-        meter.Measure(action);
-        return meter.MedianMilliseconds;
     }
 
     /// <summary>The hero is handed every skill in turn, on top of what the player picks.</summary>

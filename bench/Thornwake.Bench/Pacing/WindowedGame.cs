@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Thornwake.Backend;
 
 namespace Thornwake.Bench;
@@ -57,17 +58,6 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         }
     }
 
-    /// <summary>Steps until a mode has loaded and run its first frame.</summary>
-    public void Await(gamemanager.GameMode mode)
-    {
-        while (Manager.currentmode != mode || Manager.currentgameprocess!.isLoading)
-        {
-            Step();
-        }
-
-        Step();
-    }
-
     /// <summary>Plays the intro and the opening of the title.</summary>
     public void AwaitTitle()
     {
@@ -77,10 +67,11 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         }
     }
 
-    public void EnterLobby()
+    /// <inheritdoc cref="Load"/>
+    public double EnterLobby()
     {
         Manager.setmode(gamemanager.GameMode.LobbyMode);
-        Await(gamemanager.GameMode.LobbyMode);
+        return Load(gamemanager.GameMode.LobbyMode);
     }
 
     /// <summary>Waits for the lobby to have the account, and unlocks a stage.</summary>
@@ -95,18 +86,13 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         accounts.Send(AccountCall.GetUserInventory, "{}", _ => service.Edit(account => account.ClearedStage = stage));
     }
 
-    public void EnterBattle(int stage)
+    /// <inheritdoc cref="Load"/>
+    public double EnterBattle(int stage)
     {
         PlayFabManager.msInstance.GameStart(stage);
-        while (gamemode.Current is null)
-        {
-            Step();
-        }
-
-        // The service answered on its own thread, after any number of frames.
-        Rng.Seed(Seed);
-        Await(gamemanager.GameMode.GameMode);
+        double milliseconds = Load(gamemanager.GameMode.GameMode);
         ingamemanager.Instance.unitmanager.player!.morehp = 1e6f;
+        return milliseconds;
     }
 
     /// <summary>Lets the scripted player act for the next frame, with a hero who cannot lose.</summary>
@@ -123,5 +109,26 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         accounts.Dispose();
         desktop.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    /// <returns>The milliseconds from the start of the frame that switches to the mode until it has drawn itself.</returns>
+    private double Load(gamemanager.GameMode mode)
+    {
+        var watch = Stopwatch.StartNew();
+        while (Manager.currentmode != mode)
+        {
+            // The service answers on its own thread, after any number of frames.
+            Rng.Seed(Seed);
+            watch.Restart();
+            Step();
+        }
+
+        while (Manager.currentgameprocess!.isLoading)
+        {
+            Step();
+        }
+
+        Step();
+        return watch.Elapsed.TotalMilliseconds;
     }
 }
