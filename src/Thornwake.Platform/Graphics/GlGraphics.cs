@@ -6,7 +6,7 @@ namespace Thornwake.Platform;
 /// <summary>Draws frames in the window with OpenGL 3.3.</summary>
 internal sealed class GlGraphics : IGraphicsDevice, IDisposable
 {
-    private const int TrianglesPerFlush = 1500;
+    private const int TrianglesPerFlush = 4000;
 
     private readonly SdlWindow window;
     private readonly GL gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
