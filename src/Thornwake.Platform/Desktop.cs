@@ -91,9 +91,15 @@ public sealed unsafe class Desktop : IDisposable
         }
 
         host.Step();
-        if (options.IsPaced)
+        double wait = options.IsPaced ? pacer.Wait(Devices.Time.Seconds, Clock.FramesPerSecond) : 0.0;
+
+        // With no time to spare, the next frame is worked out while this one is still being painted.
+        graphics.DefersShowing = graphics.IsSoftware && wait == 0.0;
+        if (wait > 0.0)
         {
-            SDL_DelayNS((ulong)(pacer.Wait(Devices.Time.Seconds, Clock.FramesPerSecond) * SDL_NS_PER_SECOND));
+            double due = Devices.Time.Seconds + wait;
+            graphics.ShowPicture();
+            SDL_DelayNS((ulong)(Math.Max(due - Devices.Time.Seconds, 0.0) * SDL_NS_PER_SECOND));
         }
 
         return !input.WantsToClose;

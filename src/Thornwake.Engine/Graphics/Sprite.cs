@@ -41,6 +41,9 @@ public sealed class Sprite(string name, Texture texture, Rect rect, Vector2 pivo
         init;
     }
 
+    /// <inheritdoc cref="InkMap.Of"/>
+    internal Rect[] Ink => field ??= InkMap.Of(Texture, Rect);
+
     /// <summary>The sprite at "set/name", or the first sprite of the set at the whole path.</summary>
     public static Sprite? Load(string path)
     {

@@ -22,6 +22,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The rectangle with each side moved outward by a margin.</summary>
     public Rect Grown(Vector2 margin) => Between(Min - margin, Max + margin);
 
+    /// <summary>The part that another rectangle names in shares of this one.</summary>
+    public Rect Part(Rect share) => Between(Min + Size * share.Min, Min + Size * share.Max);
+
     /// <summary>The part that both cover; a side is negative when there is none.</summary>
     public Rect Overlap(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 

@@ -13,6 +13,9 @@ public enum FillDirection
 /// <summary>Shows a sprite, or else a box; with neither it shows nothing.</summary>
 public sealed class Image : Widget
 {
+    // From this many square units on, it pays to leave out the clear parts of a smooth picture.
+    private const float LargeArea = 100_000f;
+
     /// <summary>One with a border is sliced, so that only its middle stretches.</summary>
     [Authored]
     public Sprite? Sprite { get; set; }
@@ -82,7 +85,9 @@ public sealed class Image : Widget
             var scale = Bounds.Size / Sprite.Rect.Size;
             var size = KeepAspect ? Sprite.Rect.Size * MathF.Min(scale.X, scale.Y) : Bounds.Size;
             var area = new Rect(Bounds.Center - size * 0.5f, size * shown);
-            painter.Picture(area, Sprite.Texture, new Rect(Sprite.Rect.Min, Sprite.Rect.Size * shown), tint, sweep);
+            bool isLarge = Fill == 1f && size.X * size.Y >= LargeArea && Sprite.Texture.Filter == TextureFilter.Mipmapped;
+            var texels = new Rect(Sprite.Rect.Min, Sprite.Rect.Size * shown);
+            painter.Picture(area, Sprite.Texture, texels, tint, sweep, isLarge ? Sprite.Ink : null);
         }
     }
 

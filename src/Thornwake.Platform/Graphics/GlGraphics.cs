@@ -17,6 +17,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private readonly GlUi ui;
     private readonly uint instances;
     private int unflushedTriangles;
+    private bool hasUnshownPicture;
 
     public GlGraphics(SdlWindow window)
     {
@@ -27,12 +28,20 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         ui = new GlUi(gl, state, textures);
         instances = gl.GenBuffer();
         gl.FrontFace(FrontFaceDirection.CW);
+        IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     }
 
     public bool IsWatched => !window.IsMinimized;
 
+    /// <summary>Whether the processor does the painting, on threads of the driver's own.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>Leaves the next picture to be painted while the game goes on, and shows it just before the one after.</summary>
+    public bool DefersShowing { get; set; }
+
     public void Render(Frame frame)
     {
+        ShowPicture();
         Clear(frame.Camera?.Background ?? Color.Black);
         if (frame.Camera is { } camera)
         {
@@ -44,10 +53,25 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
             DrawUi(frame, batch);
         }
 
-        window.Swap();
-        unflushedTriangles = 0;
+        gl.Flush();
+        (unflushedTriangles, hasUnshownPicture) = (0, true);
+        if (!DefersShowing)
+        {
+            ShowPicture();
+        }
+
         textures.EndFrame();
         meshes.EndFrame();
+    }
+
+    /// <summary>Puts the last picture on the screen, unless it is there.</summary>
+    public void ShowPicture()
+    {
+        if (hasUnshownPicture)
+        {
+            hasUnshownPicture = false;
+            window.Swap();
+        }
     }
 
     public void Dispose()

@@ -21,7 +21,8 @@ internal sealed partial class UiPainter
     }
 
     /// <param name="sweep">The share of a clockwise turn that is shown.</param>
-    public void Picture(Rect area, Texture texture, Rect texels, UiTint tint, float sweep = 1f)
+    /// <param name="ink">The only parts that need painting; see <see cref="InkMap"/>.</param>
+    public void Picture(Rect area, Texture texture, Rect texels, UiTint tint, float sweep = 1f, Rect[]? ink = null)
     {
         var fill = texture.Filter != TextureFilter.Mipmapped ? UiFill.PixelArt
             : IsShrunk(area, texels) ? UiFill.Shrunk
@@ -33,10 +34,20 @@ internal sealed partial class UiPainter
             Shape = new(readable.X, readable.Y, readable.Right, readable.Top),
         };
         var color = Premultiply(Color.White, tint);
-        Sweep(new(fill, style, area, texels, color, color, texture), sweep);
+        var patch = new Patch(fill, style, area, texels, color, color, texture);
+        if (ink is null || sweep < 1f)
+        {
+            Sweep(patch, sweep);
+            return;
+        }
+
+        foreach (var strip in ink)
+        {
+            Quad(patch, area.Part(strip));
+        }
     }
 
-    /// <inheritdoc cref="Picture"/>
+    /// <param name="sweep">The share of a clockwise turn that is shown.</param>
     public void Box(Rect area, BoxStyle box, UiTint tint, float sweep)
     {
         area = area with { Height = area.Height - sink };
