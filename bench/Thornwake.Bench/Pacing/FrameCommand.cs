@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Thornwake.Bench;
 
-/// <summary>Times whole frames in the window, from input to the picture on screen, without waiting between them.</summary>
+/// <summary>Times whole frames in the window, one straight after another, painting and showing included.</summary>
 internal sealed class FrameCommand : BenchCommand
 {
     private const int WarmUpFrames = 180;

@@ -15,10 +15,14 @@ public sealed class ChunkRenderer(MeshData md)
 
     public Mesh Mesh { get; } = md.mesh ?? new Mesh();
 
+    /// <summary>Drawn in place of the first submesh.</summary>
+    public ChunkFloor? Floor { get; init; }
+
     /// <summary>Draws each submesh that has a material at all the places.</summary>
-    public static void DrawAll(Mesh mesh, Material?[] materials, List<Matrix4x4> places, PropertyBlock? block = null)
+    public static void DrawAll(
+        Mesh mesh, Material?[] materials, List<Matrix4x4> places, PropertyBlock? block = null, int firstSubmesh = 0)
     {
-        for (int i = 0; i < materials.Length; i++)
+        for (int i = firstSubmesh; i < materials.Length; i++)
         {
             if (materials[i] is { } material)
             {
@@ -31,7 +35,16 @@ public sealed class ChunkRenderer(MeshData md)
 
     public void InsertPosition(Vector3 position) => positions.Add(Matrix4x4.CreateTranslation(position));
 
-    public void Render(PropertyBlock? block = null) => DrawAll(Mesh, md.materials ?? [], positions, block);
+    public void Render(PropertyBlock? block = null)
+    {
+        int firstSubmesh = 0;
+        if (Floor is not null && block is null && positions.Count > 0)
+        {
+            Draw.Instanced(Floor.Quad, 0, md.materials![firstSubmesh++]!, CollectionsMarshal.AsSpan(positions), Floor.Picture);
+        }
+
+        DrawAll(Mesh, md.materials ?? [], positions, block, firstSubmesh);
+    }
 
     /// <summary>Adds the props of one copy of the map that are in view.</summary>
     public void AddRenderPosition(Vector3 corner, in GroundView view)

@@ -72,7 +72,7 @@ public sealed partial class WorldChunk : IChunkSource
             var (x, y, z) = FirstCell(slot);
             if (Chunk.GenerateChunkMesh(world.TileSpr, world.meshmodels, this, x, y, z) is { } mesh)
             {
-                chunkMeshes[slot] = new ChunkRenderer(mesh);
+                chunkMeshes[slot] = new ChunkRenderer(mesh) { Floor = ChunkFloor.Of(mesh.mesh!, world.TileSpr, this, FirstCell(slot)) };
             }
         }
     }
