@@ -52,7 +52,8 @@ internal sealed class BalanceCommand : BenchCommand
             Console.WriteLine(
                 $"{first.Stage + 1,5}  {first.Gear.Name,-8}{all.Length,6}{WinRate(all),6:0.00}" +
                 $"{Median(all.Select(run => run.Seconds / 60f)),9:0.0}{Median(all.Select(run => (float)run.LevelUps)),11:0}" +
-                $"{Median(all.Select(run => (float)run.MostOnScreen)),11:0}{Median(all.SelectMany(run => run.BossSeconds)),14:0}");
+                $"{Median(all.Select(run => (float)run.MostOnScreen)),11:0}" +
+                $"{Median(all.SelectMany(run => run.BossSeconds)),14:0}");
         }
     }
 

@@ -25,7 +25,8 @@ internal sealed class BalancePlan
         Careers = Repeat(new(), runs);
         Cells = [.. from stage in catalog.Stages.Keys
                     from gear in Gears
-                    select Repeat(new() { Stage = stage, Gear = gear }, stage == 0 && gear == Gear.Fresh ? FirstStageWeight * runs : runs)];
+                    let weight = stage == 0 && gear == Gear.Fresh ? FirstStageWeight : 1
+                    select Repeat(new() { Stage = stage, Gear = gear }, weight * runs)];
         Idle = [.. Gears.Index().SelectMany(gear =>
             Repeat(new() { Stage = gear.Index * LastStage / (Gears.Length - 1), Gear = gear.Item, Moves = false }, runs))];
         Mastered = [.. Abilities.SelectMany(ability => Repeat(new() { Stage = 0, Mastered = ability, Moves = false }, 1)

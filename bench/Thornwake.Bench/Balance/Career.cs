@@ -13,7 +13,8 @@ internal sealed class Career(UnseenGame game)
     {
         List<Outcome> runs = [];
         var spender = new Spender(game.Service);
-        while (runs.Count < MostRuns && game.Service.Read().ClearedStage is var stage && game.Service.Catalog.Stages.ContainsKey(stage))
+        while (runs.Count < MostRuns && game.Service.Read().ClearedStage is var stage &&
+            game.Service.Catalog.Stages.ContainsKey(stage))
         {
             spender.SpendAll();
             runs.Add(new WatchedRun(game, new() { Stage = stage }).Play());

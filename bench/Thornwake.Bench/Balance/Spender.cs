@@ -84,7 +84,9 @@ internal sealed class Spender(AccountService service)
         Call(CloudFunction.UpgradeItemLevel, new { itemInstanceId = instanceId, increaseLevel = 1 });
 
     /// <returns>False when the service refuses.</returns>
-    private bool Call(CloudFunction function, object? arguments = null) => Reply.Parse(service.Handle(
-        AccountCall.ExecuteCloudScript,
-        JsonSerializer.Serialize(new { FunctionName = $"{function}", FunctionParameter = arguments })).Body)["FunctionResult"]["success"].IsTrue;
+    private bool Call(CloudFunction function, object? arguments = null)
+    {
+        string request = JsonSerializer.Serialize(new { FunctionName = $"{function}", FunctionParameter = arguments });
+        return Reply.Parse(service.Handle(AccountCall.ExecuteCloudScript, request).Body)["FunctionResult"]["success"].IsTrue;
+    }
 }

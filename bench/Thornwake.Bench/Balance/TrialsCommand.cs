@@ -28,7 +28,8 @@ internal sealed class TrialsCommand : BenchCommand
             while (waiting.TryDequeue(out var trial))
             {
                 orders.WriteLine(JsonSerializer.Serialize(trial));
-                string answer = worker.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"A worker died in {trial}.");
+                string answer = worker.StandardOutput.ReadLine() ??
+                    throw new InvalidOperationException($"A worker died in {trial}.");
                 outcomes[trial] = JsonSerializer.Deserialize<Outcome[]>(answer)!;
             }
         }

@@ -45,7 +45,8 @@ internal sealed class WatchedRun(UnseenGame game, Trial trial)
     private void Start()
     {
         game.Refresh();
-        gamemanager.Instance.gamePlayMode = outcome.Stage < 0 ? gamemanager.GamePlayMode.Infinity : gamemanager.GamePlayMode.Normal;
+        gamemanager.Instance.gamePlayMode =
+            outcome.Stage < 0 ? gamemanager.GamePlayMode.Infinity : gamemanager.GamePlayMode.Normal;
         PlayFabManager.msInstance.GameStart(outcome.Stage);
         game.StepUntil(() => Current?.gameStatus == GameStatus.Playing);
         while (trial.Mastered is { } skill && ingameui.isVisibleAblity(skill))

@@ -37,7 +37,9 @@ public sealed partial class gamemode
         var player = PlacePlayer();
         for (int left = Rng.Range(80, 160); left > 0; left--)
         {
-            crystal.Drop(player.position + GroundRandom.Around(0.5f, 10f), Battle.playerInfo.GetCrystal())?.appearTime = 1f;
+            // A crystal stays in the cell that it starts in, so one that hopped in from afar could not be picked up.
+            var place = Arena.Clamp(player.position + GroundRandom.Around(0.5f, 10f));
+            crystal.Drop(place, Battle.playerInfo.GetCrystal())?.appearTime = 1f;
         }
 
         Battle.unitmanager.player = player;

@@ -6,6 +6,25 @@ public sealed class WaveTests
     private const int Arena = 4;
 
     [Fact]
+    public void Every_opening_crystal_of_a_corridor_can_be_picked_up()
+    {
+        using var game = TestGame.InBattle(stage: Corridor);
+
+        Assert.All(game.Lying<crystal>().FindAll(lying => lying.checkVisible), lying =>
+        {
+            game.Hero.position = lying.position.WithY(0f);
+            game.StepUntil(
+                () =>
+                {
+                    // No level-up may stop the battle.
+                    game.Battle.playerInfo.tempexp = 0;
+                    return !lying.checkVisible || lying.beRelease;
+                },
+                seconds: 3f);
+        });
+    }
+
+    [Fact]
     public void A_script_repeats_its_lines_by_their_periods_and_then_starts_again_five_levels_up()
     {
         using var game = TestGame.InBattle("1,4.5,1,1,1001,100,2,3,3");
