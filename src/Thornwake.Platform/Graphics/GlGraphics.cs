@@ -16,7 +16,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private readonly GlCache<GlMesh> meshes;
     private readonly GlUi ui;
     private readonly uint instances;
-    private int unflushedTriangles;
+    private (int Stage, int Triangles) unflushed;
     private bool hasUnshownPicture;
 
     public GlGraphics(SdlWindow window)
@@ -54,7 +54,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         }
 
         gl.Flush();
-        (unflushedTriangles, hasUnshownPicture) = (0, true);
+        (unflushed, hasUnshownPicture) = (default, true);
         if (!DefersShowing)
         {
             ShowPicture();
@@ -145,6 +145,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         (Material? material, GlShader shader) = (null, null!);
         foreach (ref readonly var call in frame.Calls)
         {
+            FlushWhenDue(call.Order, call.Mesh.Triangles(call.Submesh).Length / 3 * frame.Instances[call.Instances].Length);
             if (material != call.Material)
             {
                 material = call.Material;
@@ -155,18 +156,20 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
 
             shader.SetValues(frame.Values[call.Values], material, textures);
             meshes[call.Mesh.Key].Draw(call, instances);
-            FlushWhenDue(call.Mesh.Triangles(call.Submesh).Length / 3 * frame.Instances[call.Instances].Length);
         }
     }
 
     // A software rasteriser's threads sit idle until a flush; this way they paint while the rest is still being set up.
-    private void FlushWhenDue(int triangles)
+    private void FlushWhenDue(int order, int triangles)
     {
-        if ((unflushedTriangles += triangles) >= TrianglesPerFlush)
+        int stage = order < DrawOrder.Decal ? 0 : order < DrawOrder.Transparent ? 1 : 2;
+        if (IsSoftware && unflushed.Triangles > 0 && (stage > unflushed.Stage || unflushed.Triangles >= TrianglesPerFlush))
         {
             gl.Flush();
-            unflushedTriangles = 0;
+            unflushed = default;
         }
+
+        unflushed = (stage, unflushed.Triangles + triangles);
     }
 
     private GlShader Shader(string name) => shaders.GetValueOrDefault(name) ?? (shaders[name] = new GlShader(gl, name));
