@@ -10,8 +10,8 @@ internal sealed record Gear(string Name, int HeroLevel, int Steps, ItemGrade Gra
 
     public static Gear Fresh { get; } = new("fresh", 1, 0, ItemGrade.Normal, 1);
 
-    /// <summary>About what a career has when it clears the third stage.</summary>
-    public static Gear Seasoned { get; } = new("seasoned", 7, 21, ItemGrade.High, 10);
+    /// <summary>A little more than a career has when it clears the third stage.</summary>
+    public static Gear Seasoned { get; } = new("seasoned", 8, 26, ItemGrade.High, 13);
 
     /// <summary>A little more than a career has when it clears the last.</summary>
     public static Gear Veteran { get; } = new("veteran", 15, 48, ItemGrade.Rare, 24);
