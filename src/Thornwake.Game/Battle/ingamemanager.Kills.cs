@@ -8,6 +8,7 @@ public sealed partial class ingamemanager
 
     private Node KillCountParent = null!;
     private Node TempKillCountParent = null!;
+    private (Node? Popup, int Frame) newestKill;
 
     public int killmonsters
     {
@@ -15,8 +16,15 @@ public sealed partial class ingamemanager
         set
         {
             field = value;
-            if (EffectPool.Instance.GetUIPrefab(KillTemplate, KillCountParent) is { } popup)
+
+            // A boss's entrance kills hundreds at once, and of one frame's popups only the last could be seen.
+            if (newestKill.Frame == Clock.Frame && newestKill.Popup is { } shown)
             {
+                shown.SetText(KillParts.Text, $"{value}KILL");
+            }
+            else if (EffectPool.Instance.GetUIPrefab(KillTemplate, KillCountParent) is { } popup)
+            {
+                newestKill = (popup, Clock.Frame);
                 popup.SetText(KillParts.Text, $"{value}KILL");
                 (popup.Get<AnimationPlayer>() ?? popup.AddPlayer<AnimationPlayer>(KillClips.Intro, KillClips.Outro))
                     .PlayAtOnce(KillClips.Intro);

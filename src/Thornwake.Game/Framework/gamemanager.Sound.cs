@@ -7,6 +7,9 @@ public sealed partial class gamemanager
 
     // Each new copy of an effect turns those still sounding down to this share.
     private const float Ducking = 0.8f;
+
+    // A sound that has been ducked below this gives up its source, or a crowd's deaths would take one each.
+    private const float Inaudible = 0.01f;
     private const float FullVolumeDistance = 60f;
 
     private readonly Dictionary<string, SoundClip> clips = [];
@@ -61,6 +64,7 @@ public sealed partial class gamemanager
             else if (source.Clip?.Name == clip.Name)
             {
                 source.Volume *= Ducking;
+                idle = source.Volume < Inaudible ? source : idle;
             }
         }
 
