@@ -10,12 +10,23 @@ public static class Effects
     private const int MostFlashes = 12;
     private const float FlashWindow = 0.1f;
 
+    // A boss's entrance fells up to a thousand monsters, whose smoke would all rise in one frame.
+    private const int MostStepsPerFrame = 100;
+
+    [PerRun] private static (int Frame, int Count) steps;
     [PerRun] private static double windowEnd;
     [PerRun] private static int flashes;
 
     /// <summary>Shows a pooled effect for some seconds; an empty name shows nothing.</summary>
     public static Node? Show(string? name, Vector3 position, float seconds) =>
         EffectPool.Instance.Show(name, position, seconds);
+
+    /// <summary>Counts an effect of an actor's action; false for an ordinary monster's when the frame has had enough.</summary>
+    public static bool AdmitsStepOf(Actor actor)
+    {
+        steps = (Clock.Frame, steps.Frame == Clock.Frame ? steps.Count + 1 : 1);
+        return steps.Count <= MostStepsPerFrame || actor.type != SOTable.CharacterInfo.eType.JAKO;
+    }
 
     /// <summary>Shows one just in front of an actor's body, unless too many have just been shown.</summary>
     public static Node? ShowOn(string? name, Actor actor, float seconds = 2f)

@@ -13,7 +13,7 @@ public partial class Actor
     public void OnEffect(MetaActionConatiner container, int id)
     {
         var step = container.asset.EffectSequences[id];
-        if (string.IsNullOrEmpty(step.effectfilename))
+        if (string.IsNullOrEmpty(step.effectfilename) || !Effects.AdmitsStepOf(this))
         {
             return;
         }
