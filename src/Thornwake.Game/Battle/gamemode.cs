@@ -118,6 +118,12 @@ public sealed partial class gamemode : gameprocess
     /// <returns>Its frame step.</returns>
     private Action<float> Enter(GameStatus status)
     {
+        // While play stands still, so that young objects never pile up for one long collection in a fight.
+        if (status is GameStatus.Ready or GameStatus.SelectAblity)
+        {
+            GC.Collect(1);
+        }
+
         Clock.Scale = 1f;
         switch (status)
         {
