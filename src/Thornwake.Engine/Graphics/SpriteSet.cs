@@ -34,6 +34,15 @@ public sealed class SpriteSet : IAsset<SpriteSet>
         }
 
         var texture = Texture.Read(reader, path);
+        var bounds = new Rect(Vector2.Zero, texture.Size);
+        foreach (var (name, rect, _, _, _) in entries)
+        {
+            if (!(rect.Width >= 0 && rect.Height >= 0 && rect.X >= 0 && rect.Y >= 0 && rect.Right <= bounds.Right && rect.Top <= bounds.Top))
+            {
+                throw new InvalidDataException($"the sprite '{name}' lies outside its {texture.Width} x {texture.Height} texture");
+            }
+        }
+
         return new(texture, entries.Select(entry => new Sprite(entry.Name, texture, entry.Rect, entry.Pivot)
         {
             Border = entry.Border,

@@ -107,4 +107,20 @@ public sealed class FileTests : IDisposable
         Assert.Empty(Avarta.LoadAnimation("huge", isFloor: false).clips);
         Assert.StartsWith("Bad file spriteanimations/huge.bytes: it is larger", Assert.Single(host.TakeErrors()));
     }
+
+    [Theory]
+    [InlineData(0, 0, 4, 4, true)]
+    [InlineData(2, 1, 2, 3, true)]
+    [InlineData(3, 0, 2, 4, false)]
+    [InlineData(0, -1, 4, 4, false)]
+    [InlineData(0, 0, 4, -2, false)]
+    public void A_sprite_set_refuses_a_sprite_that_leaves_its_texture(float x, float y, float width, float height, bool fits)
+    {
+        using var host = new TestHost();
+        var set = new SpriteSet(new Texture(4, 4), [new Sprite("a", new Texture(4, 4), new Rect(x, y, width, height), Vector2.Zero)]);
+        host.Content.Files["odd" + SpriteSet.Extension] = set.Write();
+
+        Assert.Equal(fits, Assets.Load<SpriteSet>("odd") is not null);
+        Assert.Equal(fits ? 0 : 1, host.TakeErrors().Count(line => line.StartsWith("Bad file odd")));
+    }
 }
