@@ -106,7 +106,18 @@ public sealed partial class lobbymode
             return;
         }
 
-        Client.GameStart(gamemode.IsInfinity ? PlayFabManager.InfinityStage : stageCoverFlowView.CurrentIndex);
+        // A drag whose release went unheard can hold the carousel between cards, or before the first.
+        int stage = stageCoverFlowView.CurrentIndex;
+        if (gamemode.IsInfinity)
+        {
+            stage = PlayFabManager.InfinityStage;
+        }
+        else if (datamanager.stageTable.GetStageInfo(stage) is null || stage > Account.clearedStage)
+        {
+            return;
+        }
+
+        Client.GameStart(stage);
         (TempLock ??= OpenPopup(Prefabs.Lock)).Active = true;
     }
 

@@ -116,6 +116,25 @@ public class LobbyTests
     }
 
     [Fact]
+    public void Start_on_a_card_dragged_past_the_first_whose_release_was_lost_starts_nothing()
+    {
+        using var game = TestGame.InLobby();
+        var plane = Canvas.Of(game.Shown("Test/Plane")).ScreenRect(game.Shown("Test/Plane")).Center;
+        game.Input.Send(new(InputKind.PointerDown, plane));
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            game.Input.Send(new(InputKind.PointerMove, plane + new Vector2(15f * frame, 0f)));
+            game.Step();
+        }
+
+        game.TapAt(Canvas.Of(game.Shown(Start)).ScreenRect(game.Shown(Start)).Center);
+        game.StepFor(1f);
+
+        Assert.Equal(0, game.Backend.CountSent(CloudFunction.gameStart));
+        Assert.Equal("1.Bramble Meadow", game.Text("StageMode/Title"));
+    }
+
+    [Fact]
     public void Start_asks_again_for_an_account_that_could_not_be_read_instead_of_playing_without_a_hero()
     {
         using var game = new TestGame();
