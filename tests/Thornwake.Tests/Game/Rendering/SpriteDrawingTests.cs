@@ -34,6 +34,35 @@ public sealed class SpriteDrawingTests : IDisposable
     public void An_angle_falls_into_its_sector(float angle, Direction ofEight, Direction ofFour) =>
         Assert.Equal((ofEight, ofFour), (Avarta.getDirection8(angle), Avarta.getDirection4(angle)));
 
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(1f, 0f, 90f)]
+    [InlineData(0f, -1f, 180f)]
+    [InlineData(-1f, 0f, -90f)]
+    public void A_ground_vector_faces_clockwise_from_ahead_without_wrapping(float x, float z, float angle) =>
+        Assert.Equal(angle, Avarta.getAngle(new Vector3(x, 0f, z)), 3);
+
+    [Fact]
+    public void Narrow_facings_keep_to_their_sectors_and_a_side_view_keeps_its_side()
+    {
+        var unit = new Avarta();
+        Direction Four(float angle)
+        {
+            unit.setdirection4(angle, layer: -1);
+            return unit.getDirection();
+        }
+
+        Direction Side((float Angle, Direction Before) turn)
+        {
+            unit.DirectionSet(turn.Before, layer: -1);
+            unit.setdirectionside(turn.Angle, layer: -1);
+            return unit.getDirection();
+        }
+
+        Assert.Equal([U, R, L, U, U], new[] { 14.9f, 15f, 344.9f, 345f, 400f }.Select(Four));
+        Assert.Equal([L, R, R, L], new[] { (180f, L), (180f, U), (90f, L), (-5f, U) }.Select(Side));
+    }
+
     [Fact]
     public void A_unit_faces_as_finely_as_its_clip_allows()
     {
