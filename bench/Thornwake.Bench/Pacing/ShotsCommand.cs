@@ -110,13 +110,16 @@ internal sealed class ShotsCommand : BenchCommand
         }
 
         game.IsShown = true;
+        float flash = 0f;
         for (int i = 0; i < FightFrames; i++)
         {
             game.Steer();
             game.Step();
+            flash += EndBoss()?.Tint.A ?? 0f;
         }
 
         Report("boss_hp", EndBoss() is { } boss ? boss.hp / boss.maxhp : 0f);
+        Report("boss_flash", flash / FightFrames);
     }
 
     private static Actor? EndBoss() => Battle.unitmanager.AllActors()
