@@ -12,6 +12,7 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new KillCommand(),
     new LoadCommand(),
     new MonkeyCommand(),
+    new ShotsCommand(),
     new ShopperCommand(),
     new SoakCommand(),
     new TrialsCommand(),

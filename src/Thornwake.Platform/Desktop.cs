@@ -105,6 +105,9 @@ public sealed unsafe class Desktop : IDisposable
         return !input.WantsToClose;
     }
 
+    /// <summary>Writes the next picture that the window draws to a PNG file too.</summary>
+    public void SaveNextPicture(string path) => graphics.NextPictureFile = path;
+
     /// <summary>Turns down the request to close the window.</summary>
     /// <returns>False when the window is gone already.</returns>
     public bool KeepOpen()

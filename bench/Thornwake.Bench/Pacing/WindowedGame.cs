@@ -58,6 +58,14 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         }
     }
 
+    /// <summary>Draws the next frame, and writes its picture to a PNG file.</summary>
+    public void Shoot(string path)
+    {
+        IsShown = true;
+        desktop.SaveNextPicture(path);
+        Step();
+    }
+
     /// <summary>Plays the intro and the opening of the title.</summary>
     public void AwaitTitle()
     {

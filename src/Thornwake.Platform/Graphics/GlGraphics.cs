@@ -39,6 +39,9 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     /// <summary>Leaves the next picture to be painted while the game goes on, and shows it just before the one after.</summary>
     public bool DefersShowing { get; set; }
 
+    /// <summary>Where the next picture is to be written as well, if anywhere.</summary>
+    public string? NextPictureFile { get; set; }
+
     public void Render(Frame frame)
     {
         ShowPicture();
@@ -55,6 +58,12 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
 
         gl.Flush();
         (unflushed, hasUnshownPicture) = (default, true);
+        if (NextPictureFile is { } path)
+        {
+            PictureFile.Save(gl, window.Picture, path);
+            NextPictureFile = null;
+        }
+
         if (!DefersShowing)
         {
             ShowPicture();

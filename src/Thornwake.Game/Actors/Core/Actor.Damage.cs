@@ -7,6 +7,9 @@ public partial class Actor
     private const int HitAmplitude = 150;
     private const int CriticalAmplitude = 255;
 
+    /// <summary>The number that shows its latest damage, which the next hits may add to.</summary>
+    internal damagehud? latestNumber;
+
     /// <summary>Hits do nothing at all to it for now.</summary>
     public virtual bool IsInvulnerable => false;
 
@@ -50,7 +53,7 @@ public partial class Actor
     public void OnDamage(float damage)
     {
         hp -= damageRate * damage;
-        damagehud.Show(damagehud.Templates.Enemy, damage, isCritical: false, PelvisPoint, Vector3.UnitY * 0.5f);
+        damagehud.Show(damagehud.Templates.Enemy, this, damage, isCritical: false, PelvisPoint, Vector3.UnitY * 0.5f);
     }
 
     /// <summary>Flinches toward an attacker and turns on it.</summary>

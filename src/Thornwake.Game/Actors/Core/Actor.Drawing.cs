@@ -21,6 +21,9 @@ public partial class Actor
 
     public ActorRenderer? _Anim { get; private set; }
 
+    /// <summary>The colour that its running tints laid over it at its last frame step.</summary>
+    public Color Tint => new(colors[TintOffset], colors[TintOffset + 1], colors[TintOffset + 2], colors[TintOffset + 3]);
+
     /// <summary>The clip ran out when it was last drawn.</summary>
     public bool isEnd { get; private set; }
 

@@ -43,7 +43,7 @@ public partial class BaseMonster : Actor
             setDefaultDirection(FacingState.Hurt);
         }
 
-        damagehud.Show(damagehud.Templates.Enemy, shown, isCritical, PelvisPoint, attacker?.Forward ?? Vector3.Zero);
+        damagehud.Show(damagehud.Templates.Enemy, this, shown, isCritical, PelvisPoint, attacker?.Forward ?? Vector3.Zero);
         curTarget = attacker ?? curTarget;
     }
 

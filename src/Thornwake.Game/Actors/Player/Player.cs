@@ -92,7 +92,7 @@ public sealed partial class Player : Actor
         }
 
         DamageTime = PostHitWindow;
-        damagehud.Show(damagehud.Templates.Player, damage, isCritical, PelvisPoint, attacker?.Forward ?? -Forward);
+        damagehud.Show(damagehud.Templates.Player, this, damage, isCritical, PelvisPoint, attacker?.Forward ?? -Forward);
     }
 
     public override void Ondead() => setAction(ActionNames.Dead);

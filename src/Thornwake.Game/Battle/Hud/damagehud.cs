@@ -10,6 +10,12 @@ public sealed class damagehud : Component
     // More numbers than this would hide the crowd that they come from, and the hero in it.
     private const int MostOverEnemies = 40;
 
+    // The share of its flight in which a number, still near the hit, takes in the target's next hits: a fifth of a second.
+    private const float Gathering = 0.3f;
+
+    // How much of a number of the crowd shows where it passes over the hero, so that the hero is found in a flood.
+    private const float OverHero = 0.3f;
+
     [PerRun] private static readonly List<damagehud> overEnemies = [];
 
     private string template = "";
@@ -17,13 +23,23 @@ public sealed class damagehud : Component
     private Vector3 from;
     private Vector3 middle;
     private Vector3 to;
+    private Actor? target;
+    private float damage;
+    private bool isCritical;
 
     private static Node Layer => gamemanager.Instance.uiroot.Child(MainScene.Parts.Hud);
 
-    /// <summary>Shows the whole part of some damage, or a miss for none.</summary>
+    /// <summary>Shows the whole part of some damage to a target, or a miss for none.</summary>
+    /// <remarks>Hits on a target in quick succession add up in one number, so that steady fire does not bury it.</remarks>
     /// <param name="template">One of the <see cref="Templates"/>.</param>
-    public static void Show(string template, float damage, bool isCritical, Vector3 position, Vector3 direction)
+    public static void Show(string template, Actor target, float damage, bool isCritical, Vector3 position, Vector3 direction)
     {
+        if (target.latestNumber is { time: < Gathering } young && young.target == target && young.template == template)
+        {
+            young.Add(damage, isCritical);
+            return;
+        }
+
         if (template == Templates.Enemy && overEnemies.Count == MostOverEnemies)
         {
             overEnemies[0].Finish();
@@ -34,18 +50,11 @@ public sealed class damagehud : Component
             return;
         }
 
-        Span<char> digits = stackalloc char[16];
-        Maths.FloorToInt(damage).TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
-        var text = damage <= 0f ? "MISS".tr() : (ReadOnlySpan<char>)digits[..length];
-
-        // The critical look lies over the plain one, and is larger.
-        var (plain, critical) = (element.Require<Label>(), element.Require<Label>(Parts.Critical));
-        (plain.Enabled, critical.Node.Active) = (!isCritical, isCritical);
-        (isCritical ? critical : plain).SetText(text);
-
         var number = element.GetOrAdd<damagehud>();
-        number.template = template;
+        (number.template, number.target, number.damage, number.isCritical) = (template, target, 0f, false);
+        number.Add(damage, isCritical);
         number.init(position, direction);
+        target.latestNumber = number;
         if (template == Templates.Enemy)
         {
             overEnemies.Add(number);
@@ -60,13 +69,13 @@ public sealed class damagehud : Component
         (from, time) = (originPosition, 0f);
         to = from + direction * Rng.Range(0.35f, 0.7f);
         middle = (from + to) * 0.5f + Vector3.UnitY * Rng.Range(0.4f, 0.6f);
-        Node.Position = LineOfSight.OnHud(from);
+        Place(from);
     }
 
     // Late, when the camera has moved.
     protected override void OnLateUpdate()
     {
-        Node.Position = LineOfSight.OnHud(MathUtil.QuadraticCurve(from, middle, to, time * time));
+        Place(MathUtil.QuadraticCurve(from, middle, to, time * time));
         time += FlightsPerSecond * Clock.Delta;
         if (time >= 1f)
         {
@@ -74,9 +83,33 @@ public sealed class damagehud : Component
         }
     }
 
+    private void Add(float more, bool isMoreCritical)
+    {
+        (damage, isCritical) = (damage + more, isCritical || isMoreCritical);
+        Span<char> digits = stackalloc char[16];
+        Maths.FloorToInt(damage).TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
+        var text = damage <= 0f ? "MISS".tr() : (ReadOnlySpan<char>)digits[..length];
+
+        // The critical look lies over the plain one, and is larger.
+        var (plain, critical) = (Node.Require<Label>(), Node.Require<Label>(Parts.Critical));
+        (plain.Enabled, critical.Node.Active) = (!isCritical, isCritical);
+        (isCritical ? critical : plain).SetText(text);
+    }
+
+    private void Place(Vector3 point)
+    {
+        Node.Position = LineOfSight.OnHud(point);
+        if (template == Templates.Enemy)
+        {
+            var hides = Camera.Main is { } camera && HeroOnScreen.Hides(camera.WorldToScreen(Node.Position).XY());
+            Node.GetOrAdd<Opacity>().Value = hides ? OverHero : 1f;
+        }
+    }
+
     private void Finish()
     {
         overEnemies.Remove(this);
+        target = null;
         EffectPool.Instance.ReleasePrefab(template, Node);
     }
 

@@ -49,6 +49,7 @@ public sealed partial class ingameui
         (bossGauge, bossTrailGauge) = (mainUI.Require<UiRect>(Parts.BossHp), mainUI.Require<UiRect>(Parts.BossTrail));
         SetExp(0f, 0f);
         InitStock();
+        InitCovers();
         mainUI.OnTap(Parts.Pause, SetPause);
         bombScreen.Stop();
         _anim.PlayAtOnce(Clips.Intro);
@@ -63,6 +64,7 @@ public sealed partial class ingameui
         bloodScreen.Step(delta);
         ProcessUseItem(delta);
         bombScreen.Step(delta);
+        ProcessCovers(delta);
         if (bossTrailGauge.Node.IsActiveInScene)
         {
             var trail = bossTrailGauge.AnchoredPosition;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Thornwake.Game.Abnormal;
 
 namespace Thornwake.Tests;
@@ -96,4 +97,33 @@ public sealed class DamageTests : IDisposable
 
         Assert.Equal((game.Hero.maxhp, slime.maxhp, 0.1f), (game.Hero.hp, slime.hp, slime.position.Z));
     }
+
+    [Fact]
+    public void Under_steady_fire_a_target_keeps_its_colours_and_its_hits_add_up_in_a_few_numbers()
+    {
+        var slime = game.Spawn(TestGame.Slime, 0f, 2f);
+        slime.morehp = 1e6f;
+        slime.hp = slime.maxhp;
+        var (strengths, numbers) = (new List<float>(), new List<int>());
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                slime.OnDamage(game.Hero, isCritical: false, stun: 0f, damage: 2f);
+                slime.AddHitTint();
+            }
+
+            game.Step();
+            strengths.Add(slime.Tint.A);
+            numbers.Add(HudLayer.GetInTree<damagehud>().Count);
+        }
+
+        Assert.InRange(strengths.Average(), 0.05f, 0.35f);
+        Assert.InRange(strengths.Max(), 0.7f, 1f);
+        Assert.InRange(numbers.Max(), 2, 4);
+        Assert.All(HudLayer.GetInTree<damagehud>(), number =>
+            Assert.InRange(int.Parse(number.Node.Require<Label>().Text, CultureInfo.InvariantCulture), 6, 10));
+    }
+
+    private static Node HudLayer => gamemanager.Instance.uiroot.Child(MainScene.Parts.Hud);
 }

@@ -1,0 +1,127 @@
+using System.CommandLine;
+
+namespace Thornwake.Bench;
+
+/// <summary>Takes pictures of the real window: the title, the lobby, and a stage's crowd, reels and end boss.</summary>
+internal sealed class ShotsCommand : BenchCommand
+{
+    private const int SettleFrames = 120;
+    private const int CrowdFrames = 300;
+    private const int FightFrames = 300;
+
+    private readonly Option<int> stage;
+    private readonly Option<int> monsters;
+    private readonly Option<string> folder = new("--folder")
+    {
+        Description = "Where to write the pictures",
+        DefaultValueFactory = _ => "docs/screenshots",
+    };
+
+    private readonly Option<bool> edges = new("--edges") { Description = "Also stands the hero at the stage's top and bottom" };
+
+    private int written;
+
+    public ShotsCommand()
+        : base("shots", "Plays a stage in a window and writes pictures of what a player sees along the way")
+    {
+        stage = AddCount("--stage", "Which stage to play", 1);
+        monsters = AddCount("--monsters", "How many living monsters to keep on screen in the crowd", 300);
+        Options.Add(folder);
+        Options.Add(edges);
+    }
+
+    private static ingamemanager Battle => ingamemanager.Instance;
+
+    protected override void Run(ParseResult arguments)
+    {
+        int stageId = arguments.GetValue(stage) - 1;
+        var output = Directory.CreateDirectory(arguments.GetValue(folder)!).FullName;
+        using var game = new WindowedGame(isPaced: false);
+        void Shoot(string name)
+        {
+            game.Shoot(Path.Combine(output, name + ".png"));
+            written++;
+        }
+
+        game.AwaitTitle();
+        Settle(game);
+        Shoot("title");
+        game.EnterLobby();
+        game.Unlock(stageId);
+        Settle(game);
+        Shoot("lobby");
+
+        game.EnterBattle(stageId);
+        var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
+        for (int i = 0; i < CrowdFrames; i++)
+        {
+            wave.Prepare();
+            wave.Step();
+        }
+
+        Report("crowd_monsters", Horde.OnScreen());
+        Shoot("crowd");
+        if (arguments.GetValue(edges) && Battle.world.height > 0f)
+        {
+            StandAtEdge(game, "top", 1f, Shoot);
+            StandAtEdge(game, "bottom", -1f, Shoot);
+        }
+
+        wave.OpenReels();
+        Settle(game);
+        Shoot("reels");
+
+        FightEndBoss(game);
+        Shoot("boss");
+        Report("pictures_written", written);
+    }
+
+    private static void Settle(WindowedGame game)
+    {
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            game.Step();
+        }
+    }
+
+    // The hero stands still there, so that the camera comes to rest on it.
+    private static void StandAtEdge(WindowedGame game, string name, float side, Action<string> shoot)
+    {
+        var hero = Battle.unitmanager.player!;
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            hero.position = new Vector3(0f, hero.position.Y, side * (Battle.world.height / 2f - hero.radius));
+            (hero.hp, Battle.playerInfo.tempexp) = (hero.maxhp, 0);
+            game.Step();
+        }
+
+        shoot(name);
+    }
+
+    // Unseen up to the boss's entrance, then seen through some moments of the fight.
+    private static void FightEndBoss(WindowedGame game)
+    {
+        Battle.wave.isLock = false;
+        game.IsShown = false;
+        while (EndBoss() is not { isDisable: false })
+        {
+            game.Steer();
+            game.Step();
+        }
+
+        game.IsShown = true;
+        float flash = 0f;
+        for (int i = 0; i < FightFrames; i++)
+        {
+            game.Steer();
+            game.Step();
+            flash += EndBoss()?.Tint.A ?? 0f;
+        }
+
+        Report("boss_hp", EndBoss() is { } boss ? boss.hp / boss.maxhp : 0f);
+        Report("boss_flash", flash / FightFrames);
+    }
+
+    private static Actor? EndBoss() => Battle.unitmanager.AllActors()
+        .FirstOrDefault(actor => actor is { type: SOTable.CharacterInfo.eType.BOSS, hp: > 0f });
+}
