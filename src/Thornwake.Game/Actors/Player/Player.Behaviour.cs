@@ -1,3 +1,5 @@
+using SOTable;
+
 namespace Thornwake.Game;
 
 public sealed partial class Player
@@ -20,6 +22,12 @@ public sealed partial class Player
         float saved = moreCoolTimeRate + CooldownSharePerPoint * PointsIn(Passives.Cooldown);
         return skill.time / (skill.cooltime * (1f - MathF.Min(saved, MostCooldownShare)));
     }
+
+    /// <summary>The points of a passive after which another would add nothing.</summary>
+    /// <remarks>The equipment's cooldown share counts against the cap that Quickening shares with it.</remarks>
+    public int UsefulPoints(SkillInfo passive) => passive.Name == Passives.Cooldown
+        ? Math.Min(passive.maxlevel, (int)MathF.Ceiling((MostCooldownShare - moreCoolTimeRate) / CooldownSharePerPoint - 1e-3f))
+        : passive.maxlevel;
 
     /// <summary>Aims at the nearest monster in sight: in any direction when forced, otherwise ahead.</summary>
     public void SetTarget(bool force)
