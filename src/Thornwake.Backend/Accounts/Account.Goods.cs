@@ -38,7 +38,8 @@ public sealed partial class Account
     }
 
     /// <summary>How many more of an item could be of use; the level abilities left cost only so many rune seeds.</summary>
-    public int Usable(int itemId) => AccountUpgradeInfo.StillTaken(Catalog.Upgrades, AbilitiesTaken, itemId) is { } taken
+    public int Usable(int itemId) =>
+        AccountUpgradeInfo.StillTaken(Catalog.Upgrades, AbilitiesTaken, itemId) is { } taken
         ? Math.Max(taken - Count(itemId), 0)
         : int.MaxValue;
 

@@ -63,7 +63,8 @@ public sealed class AccountModelTests
         private void Book(int item, long change)
         {
             long held = ledger.GetValueOrDefault(item);
-            long most = AccountUpgradeInfo.StillTaken(Catalog.Upgrades, backend.Stored.AbilitiesTaken, item) ?? long.MaxValue;
+            long most = AccountUpgradeInfo.StillTaken(Catalog.Upgrades, backend.Stored.AbilitiesTaken, item) ??
+                long.MaxValue;
             ledger[item] = change > 0 ? Math.Max(held, Math.Min(held + change, most)) : held + change;
         }
 

@@ -95,7 +95,8 @@ public sealed class AccountRulesTests : IDisposable
         Assert.Equal(last, Stored.Count(RuneSeed));
 
         Succeed(gameStart, new { Stage = 0 });
-        var result = Succeed(stageClear, new { isCleared = true, getGold = 0, getItems = new[] { RuneSeed }, monsters = 0 });
+        var report = new { isCleared = true, getGold = 0, getItems = new[] { RuneSeed }, monsters = 0 };
+        var result = Succeed(stageClear, report);
         Assert.DoesNotContain($"{RuneSeed}", result["RewardItems"].Pieces);
         Assert.Equal(last, Stored.Count(RuneSeed));
 

@@ -13,6 +13,9 @@ public sealed partial class Player
     private const float CooldownSharePerPoint = 0.1f;
     private const float MostCooldownShare = 0.9f;
 
+    // Keeps a share that reaches the cap exactly from counting one more point.
+    private const float Slack = 1e-3f;
+
     /// <summary>Ignores the stick and walks along +x.</summary>
     public bool isAutoInput { get; set; }
 
@@ -25,9 +28,16 @@ public sealed partial class Player
 
     /// <summary>The points of a passive after which another would add nothing.</summary>
     /// <remarks>The equipment's cooldown share counts against the cap that Quickening shares with it.</remarks>
-    public int UsefulPoints(SkillInfo passive) => passive.Name == Passives.Cooldown
-        ? Math.Min(passive.maxlevel, (int)MathF.Ceiling((MostCooldownShare - moreCoolTimeRate) / CooldownSharePerPoint - 1e-3f))
-        : passive.maxlevel;
+    public int UsefulPoints(SkillInfo passive)
+    {
+        if (passive.Name != Passives.Cooldown)
+        {
+            return passive.maxlevel;
+        }
+
+        float left = (MostCooldownShare - moreCoolTimeRate) / CooldownSharePerPoint;
+        return Math.Min(passive.maxlevel, (int)MathF.Ceiling(left - Slack));
+    }
 
     /// <summary>Aims at the nearest monster in sight: in any direction when forced, otherwise ahead.</summary>
     public void SetTarget(bool force)

@@ -56,7 +56,7 @@ public sealed class AccountUpgradeInfo : TableRecord
     [Translated]
     public string levelalbityDescript { get; init; } = "";
 
-    /// <summary>How many of an item the level abilities after those taken still cost; null for one that none costs.</summary>
+    /// <summary>What the level abilities after those taken still cost of an item; null if none costs it.</summary>
     /// <remarks>Such an item is good for nothing else, so an account gains no more of it than this.</remarks>
     public static int? StillTaken(IEnumerable<AccountUpgradeInfo> levels, int abilitiesTaken, int itemId)
     {

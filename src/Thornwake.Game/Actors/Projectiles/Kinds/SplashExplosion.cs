@@ -2,7 +2,7 @@ using SOTable;
 
 namespace Thornwake.Game;
 
-/// <summary>A gust that does no damage, but throws enemies far from its owner; it spreads as wide as its radius.</summary>
+/// <summary>A gust that does no damage, but throws enemies far from its owner; it spreads to its radius.</summary>
 public sealed class SplashExplosion : Blast
 {
     // Seconds that a throw waits, and then lasts.
