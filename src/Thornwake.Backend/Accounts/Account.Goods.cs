@@ -1,3 +1,5 @@
+using SOTable;
+
 namespace Thornwake.Backend;
 
 // The only ways in which balances and items come and go.
@@ -29,15 +31,22 @@ public sealed partial class Account
                 Items.Add(new OwnedItem { InstanceId = NewInstanceId(), ItemId = itemId, Grade = grade });
             }
         }
-        else if (Stack(itemId) is { } stack)
+        else
         {
-            stack.Count = int.CreateSaturating((long)stack.Count + count);
-        }
-        else if (count > 0)
-        {
-            Items.Add(new OwnedItem { InstanceId = NewInstanceId(), ItemId = itemId, Count = count });
+            Stock(itemId, Math.Min(count, Usable(itemId)));
         }
     }
+
+    /// <summary>How many more of an item could be of use; the level abilities left cost only so many rune seeds.</summary>
+    public int Usable(int itemId) =>
+        AccountUpgradeInfo.StillTaken(Catalog.Upgrades, AbilitiesTaken, itemId) is { } taken
+        ? Math.Max(taken - Count(itemId), 0)
+        : int.MaxValue;
+
+    /// <summary>Leaves out what the account could not use if it were given all of them.</summary>
+    public IEnumerable<int> OnlyUsable(IEnumerable<int> itemIds) => itemIds
+        .GroupBy(id => id)
+        .SelectMany(pile => pile.Take(Usable(pile.Key)));
 
     public void Give(params IEnumerable<Goods> goods)
     {
@@ -85,6 +94,18 @@ public sealed partial class Account
         if (stack.Count == 0)
         {
             Items.Remove(stack);
+        }
+    }
+
+    private void Stock(int itemId, int count)
+    {
+        if (Stack(itemId) is { } stack)
+        {
+            stack.Count = int.CreateSaturating((long)stack.Count + count);
+        }
+        else if (count > 0)
+        {
+            Items.Add(new OwnedItem { InstanceId = NewInstanceId(), ItemId = itemId, Count = count });
         }
     }
 

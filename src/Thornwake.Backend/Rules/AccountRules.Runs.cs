@@ -46,7 +46,7 @@ internal sealed partial class AccountRules
         Refusal.Unless(found.Distinct().All(Catalog.IsWonInBattle), "Item Not Found");
         account.Run = null;
 
-        int[] items = [.. StageRewards(cleared), .. found, .. DrawSpoils(kills)];
+        int[] items = [.. account.OnlyUsable([.. StageRewards(cleared), .. found, .. DrawSpoils(kills)])];
         account.Give(Currency.GD, gold);
         account.Give(items.CountBy(id => id).Select(pile => new Goods { Item = pile.Key, Count = pile.Value }));
 

@@ -65,10 +65,16 @@ internal sealed partial class AccountRules
 
     private void DrawOffers()
     {
-        Offer DrawOffer(OfferTerms terms) => new(Draw(terms.Items), terms.Grade, terms.Price, terms.Count);
+        // A line is offered only while the account could use what it sells.
+        Offer DrawOffer(IEnumerable<OfferTerms> lines)
+        {
+            var terms = Draw([.. lines.Where(line => line.Items.Any(id => account.Usable(id) > 0))]);
+            int item = Draw([.. terms.Items.Where(id => account.Usable(id) > 0)]);
+            return new(item, terms.Grade, terms.Price, Math.Min(terms.Count, account.Usable(item)));
+        }
 
-        account.Today.ForGold = DrawOffer(Draw(Economy.DailyShop.ForGold));
-        account.Today.ForGems = DrawOffer(Draw(Economy.DailyShop.ForGems));
+        account.Today.ForGold = DrawOffer(Economy.DailyShop.ForGold);
+        account.Today.ForGems = DrawOffer(Economy.DailyShop.ForGems);
     }
 
     private object RefreshOffers()

@@ -1,3 +1,4 @@
+using SOTable;
 using Thornwake.Backend;
 using static Thornwake.Game.CloudFunction;
 
@@ -58,7 +59,14 @@ public sealed class AccountModelTests
 
         private T Any<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
-        private void Book(int item, long change) => ledger[item] = ledger.GetValueOrDefault(item) + change;
+        // Of an item that only level abilities take, no more is kept than those left take.
+        private void Book(int item, long change)
+        {
+            long held = ledger.GetValueOrDefault(item);
+            long most = AccountUpgradeInfo.StillTaken(Catalog.Upgrades, backend.Stored.AbilitiesTaken, item) ??
+                long.MaxValue;
+            ledger[item] = change > 0 ? Math.Max(held, Math.Min(held + change, most)) : held + change;
+        }
 
         private void Book(Currency currency, long change) => Book(Economy.CurrencyItems[currency], change);
 

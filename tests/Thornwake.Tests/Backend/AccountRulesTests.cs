@@ -86,6 +86,29 @@ public sealed class AccountRulesTests : IDisposable
     }
 
     [Fact]
+    public void Rune_seeds_stop_coming_once_they_pay_for_every_level_ability_left()
+    {
+        // Two are taken, and the last one costs all that the account may hold.
+        int last = Stored.Catalog.Upgrades[14].itemcount;
+        backend.Edit(account => (account.AbilitiesTaken, account.ClearedStage) = (2, 1));
+        backend.Edit(account => account.Give(RuneSeed, 99));
+        Assert.Equal(last, Stored.Count(RuneSeed));
+
+        Succeed(gameStart, new { Stage = 0 });
+        var report = new { isCleared = true, getGold = 0, getItems = new[] { RuneSeed }, monsters = 0 };
+        var result = Succeed(stageClear, report);
+        Assert.DoesNotContain($"{RuneSeed}", result["RewardItems"].Pieces);
+        Assert.Equal(last, Stored.Count(RuneSeed));
+
+        for (int day = 0; day < 30; day++)
+        {
+            backend.Calendar.Now += TimeSpan.FromDays(1);
+            Succeed(getAllPlayerData);
+            Assert.NotEqual(RuneSeed, Stored.Today.ForGems.Id);
+        }
+    }
+
+    [Fact]
     public void The_present_comes_every_half_hour_and_stays_the_same_item()
     {
         int item = Succeed(startShortReward)["ItemID"].Int!.Value;

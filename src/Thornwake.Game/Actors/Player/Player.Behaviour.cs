@@ -1,3 +1,5 @@
+using SOTable;
+
 namespace Thornwake.Game;
 
 public sealed partial class Player
@@ -11,6 +13,9 @@ public sealed partial class Player
     private const float CooldownSharePerPoint = 0.1f;
     private const float MostCooldownShare = 0.9f;
 
+    // Keeps a share that reaches the cap exactly from counting one more point.
+    private const float Slack = 1e-3f;
+
     /// <summary>Ignores the stick and walks along +x.</summary>
     public bool isAutoInput { get; set; }
 
@@ -19,6 +24,19 @@ public sealed partial class Player
     {
         float saved = moreCoolTimeRate + CooldownSharePerPoint * PointsIn(Passives.Cooldown);
         return skill.time / (skill.cooltime * (1f - MathF.Min(saved, MostCooldownShare)));
+    }
+
+    /// <summary>The points of a passive after which another would add nothing.</summary>
+    /// <remarks>The equipment's cooldown share counts against the cap that Quickening shares with it.</remarks>
+    public int UsefulPoints(SkillInfo passive)
+    {
+        if (passive.Name != Passives.Cooldown)
+        {
+            return passive.maxlevel;
+        }
+
+        float left = (MostCooldownShare - moreCoolTimeRate) / CooldownSharePerPoint;
+        return Math.Min(passive.maxlevel, (int)MathF.Ceiling(left - Slack));
     }
 
     /// <summary>Aims at the nearest monster in sight: in any direction when forced, otherwise ahead.</summary>

@@ -7,7 +7,6 @@ namespace Thornwake.Game;
 public sealed partial class ingameui
 {
     private const float MeatShare = 0.25f;
-    private const int ShownUpgradeLevels = 3;
 
     // How often each of the weapon's two upgrades can be taken.
     private static readonly int[] UpgradeLimits = [3, 2];
@@ -28,7 +27,7 @@ public sealed partial class ingameui
         {
             AblityType.SKILL => SkillRecord(ablity.getID) is { } skill &&
                 Hero.GetSkillLevel(skill.id) < (skill.isUpgrade ? 1 : skill.maxlevel),
-            AblityType.PASSIVESKILL => SkillRecord(ablity.getID) is { } skill && PassiveLevel(skill) < skill.maxlevel,
+            AblityType.PASSIVESKILL => SkillRecord(ablity.getID) is { } skill && PassiveLevel(skill) < Hero.UsefulPoints(skill),
             AblityType.UPGRADE when ablity.levelindex is 0 or 1 =>
                 Hero.upgradeLevels[ablity.levelindex] < UpgradeLimits[ablity.levelindex],
             _ => true,
@@ -73,7 +72,7 @@ public sealed partial class ingameui
         {
             AblityType.PASSIVESKILL => LevelText(PassiveLevel(SkillRecord(ablity.getID)) + 1),
             AblityType.SKILL => LevelText(Hero.GetSkillLevel(ablity.getID) + 1, SkillRecord(ablity.getID)?.maxlevel ?? 0),
-            AblityType.UPGRADE => LevelText(Hero.upgradeLevels.At(ablity.levelindex) + 1, ShownUpgradeLevels),
+            AblityType.UPGRADE => LevelText(Hero.upgradeLevels.At(ablity.levelindex) + 1, UpgradeLimits.At(ablity.levelindex)),
             _ => null,
         };
         return level is null ? ablity.title.tr() : $"{ablity.title.tr()}\n{level}";

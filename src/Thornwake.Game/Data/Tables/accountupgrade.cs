@@ -55,6 +55,16 @@ public sealed class AccountUpgradeInfo : TableRecord
     /// <summary>"{0}" stands for the amount times 100.</summary>
     [Translated]
     public string levelalbityDescript { get; init; } = "";
+
+    /// <summary>What the level abilities after those taken still cost of an item; null if none costs it.</summary>
+    /// <remarks>Such an item is good for nothing else, so an account gains no more of it than this.</remarks>
+    public static int? StillTaken(IEnumerable<AccountUpgradeInfo> levels, int abilitiesTaken, int itemId)
+    {
+        var abilities = levels.Where(row => row.levelablity > eLevelAbliry.NONE).OrderBy(row => row.level).ToList();
+        return abilities.Exists(row => row.needitem == itemId)
+            ? abilities.Skip(abilitiesTaken).Where(row => row.needitem == itemId).Sum(row => row.itemcount)
+            : null;
+    }
 }
 
 /// <summary>The table of <see cref="AccountUpgradeInfo"/>.</summary>

@@ -1,3 +1,5 @@
+using SOTable;
+
 namespace Thornwake.Game;
 
 /// <summary>The account as the service last reported it.</summary>
@@ -60,6 +62,11 @@ public sealed partial class PlayerInfo
     public IEnumerable<Item> WornItems => EquipMents.Select(FindItem).OfType<Item>();
 
     public int GetItemCount(int itemID) => Inventory.Values.Where(item => item.itemID == itemID).Sum(item => item.count);
+
+    /// <summary>Whether the account could use one more of an item: the level abilities left cost only so many.</summary>
+    public bool CouldUse(int itemID) =>
+        AccountUpgradeInfo.StillTaken(datamanager.accountupgradeTable.Items, accountLevels[2], itemID) is not { } taken ||
+        GetItemCount(itemID) < taken;
 
     /// <returns>The item id, or -1.</returns>
     public int GetItem(string? intanceID) => FindItem(intanceID)?.itemID ?? -1;

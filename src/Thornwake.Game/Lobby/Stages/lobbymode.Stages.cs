@@ -43,7 +43,7 @@ public sealed partial class lobbymode
 
         AddStageReward(RewardParts.Gold, stage.RewardGold);
         var rewards = datamanager.rewardTable.GetRewardInfoAll().Values;
-        foreach (var reward in rewards.Where(row => row.group == stage.RewardGroup))
+        foreach (var reward in rewards.Where(row => row.group == stage.RewardGroup && Account.CouldUse(row.itemid)))
         {
             AddStageReward(RewardParts.Icon, reward.count).SetItemIcon(RewardParts.Icon, reward.itemid);
         }

@@ -8,6 +8,8 @@ public sealed class AblityTests
     private const int Boomerang = 101;
     private const int Yoyo = 102;
     private const int Whetstone = 201;
+    private const int Flurry = 11;
+    private const int Tempering = 12;
 
     [Fact]
     public void A_level_spins_three_reels_and_a_tap_takes_the_one_that_is_shown()
@@ -67,27 +69,36 @@ public sealed class AblityTests
         }
     }
 
-    [Fact]
-    public void A_passive_shows_the_level_that_it_would_reach()
+    [Theory]
+    [InlineData(Whetstone, 2, "Whetstone\nLv.3")]
+    [InlineData(Flurry, 2, "Flurry\nLv.3 / 3")]
+    [InlineData(Tempering, 1, "Tempering\nLv.2 / 2")]
+    public void An_ability_shows_the_level_that_it_would_reach(int ablity, int taken, string title)
     {
-        using var game = WithWeights((Whetstone, 1000), (Whetstone + 1, 1), (Whetstone + 2, 1));
-        ingameui.InsertInventory(Whetstone);
-        ingameui.InsertInventory(Whetstone);
+        using var game = WithWeights((ablity, 1000), (206, 1), (207, 1));
+        for (int i = 0; i < taken; i++)
+        {
+            ingameui.InsertInventory(ablity);
+        }
 
         LevelUp(game);
         game.StepUntil(() => game.IsShown("SelectAbility/Window/Slot-0/Name"));
 
-        Assert.Equal("Whetstone\nLv.3", game.Text("SelectAbility/Window/Slot-0/Name"));
+        Assert.Equal(title, game.Text("SelectAbility/Window/Slot-0/Name"));
     }
 
     [Theory]
-    [InlineData(203, 5)] // Keen Eye
-    [InlineData(204, 6)] // Fleet Foot
-    [InlineData(205, 9)] // Quickening
-    [InlineData(210, 1)] // Rebound
-    public void A_passive_at_its_limit_comes_from_neither_chest_nor_reel(int passive, int limit)
+    [InlineData(203, 5, 0f)] // Keen Eye
+    [InlineData(204, 6, 0f)] // Fleet Foot
+    [InlineData(205, 9, 0f)] // Quickening
+    [InlineData(205, 6, 0.3f)] // Quickening beside gear that already takes a share of the cap
+    [InlineData(205, 0, 0.95f)]
+    [InlineData(210, 1, 0f)] // Rebound
+    [InlineData(Tempering, 2, 0f)]
+    public void An_ability_at_its_limit_comes_from_neither_chest_nor_reel(int ablity, int limit, float gearCooldown)
     {
-        using var game = WithWeights((passive, 1000));
+        using var game = WithWeights((ablity, 1000));
+        game.Hero.moreCoolTimeRate = gearCooldown;
 
         for (int chest = 0; chest <= limit; chest++)
         {
@@ -97,8 +108,8 @@ public sealed class AblityTests
 
         game.Battle.ingameui.InitSelectAblityUI();
 
-        Assert.Equal(limit, game.Hero.PlayerEquipedSkills.Count(taken => taken == passive));
-        Assert.DoesNotContain(passive, game.Battle.ingameui.selectedSlot);
+        Assert.Equal(limit, game.Hero.PlayerEquipedSkills.Count(taken => taken == ablity));
+        Assert.DoesNotContain(ablity, game.Battle.ingameui.selectedSlot);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class TalentTests
         game.Edit(account => account.Balances[Currency.GD] = first.albityPrice[0] + 1);
         var row = Row(game, 1);
         Assert.Equal($"HP + {first.ablityParam[0]}", row.Require<Label>("0/Descript").Text);
-        Assert.Equal("Critical Damage + 2%", UpgradeItemCell.GetDescript(first.ablity[2], [0.02f], 0));
+        Assert.Equal($"Move speed +{first.ablityParam[2] * 100f}%", row.Require<Label>("2/Descript").Text);
 
         game.Tap(row.Child("1/Button"));
         Assert.False(game.IsShown(Learn));
@@ -44,16 +44,20 @@ public sealed class TalentTests
             (account.Growth.Level, account.StepsBought) = (12, 15);
             account.Give(ItemIds.RuneSeed, 40);
         }).OnPage("Talents");
+
+        // The three level abilities take 16 between them, and no more are kept.
+        int held = game.Stored.Count(ItemIds.RuneSeed);
+        Assert.Equal(16, held);
         var list = game.Shown("TalantPanel").Require<ScrollView>();
         game.Drag("TalantPanel", new(0f, 80f));
         int seeds = datamanager.accountupgradeTable.GetAccountUpgradeInfo(5)!.itemcount;
         float scrolled = list.Position.Y;
 
         game.Tap(Row(game, 5).Child("levelItem"));
-        Assert.Equal(("Buried Treasure", $"40/{seeds}"), (game.Text(Popup + "/Title"), game.Text(Learn + "/Gold")));
+        Assert.Equal(("Buried Treasure", $"{held}/{seeds}"), (game.Text(Popup + "/Title"), game.Text(Learn + "/Gold")));
         game.TapThrough(Learn);
 
-        Assert.Equal((1, $"x{40 - seeds}"), (game.Stored.AbilitiesTaken, game.Text("Viewport/PurpleCrystal")));
+        Assert.Equal((1, $"x{held - seeds}"), (game.Stored.AbilitiesTaken, game.Text("Viewport/PurpleCrystal")));
         Assert.Equal(scrolled, list.Position.Y, 0.001f);
 
         // A popup does not outlast its row, which comes round again as another level.
