@@ -2,12 +2,13 @@ using System.CommandLine;
 
 namespace Thornwake.Bench;
 
-/// <summary>Takes pictures of the real window: the title, the lobby, and a stage's crowd, reels and end boss.</summary>
+/// <summary>Takes pictures of the real window: the title, the lobby, and a stage's crowd, reels and first boss.</summary>
 internal sealed class ShotsCommand : BenchCommand
 {
     private const int SettleFrames = 120;
     private const int CrowdFrames = 300;
     private const int FightFrames = 300;
+    private const float ClearTint = 0.05f;
 
     private readonly Option<int> stage;
     private readonly Option<int> monsters;
@@ -71,7 +72,10 @@ internal sealed class ShotsCommand : BenchCommand
         Settle(game);
         Shoot("reels");
 
-        FightEndBoss(game);
+        // A run of its own, so that the fight shows what a player's would rather than the held crowd's leftovers.
+        game.EnterLobby();
+        game.EnterBattle(stageId);
+        FightFirstBoss(game);
         Shoot("boss");
         Report("pictures_written", written);
     }
@@ -98,12 +102,12 @@ internal sealed class ShotsCommand : BenchCommand
         shoot(name);
     }
 
-    // Unseen up to the boss's entrance, then seen through some moments of the fight.
-    private static void FightEndBoss(WindowedGame game)
+    // Unseen up to the first boss's entrance, then seen through some moments of the fight.
+    private static void FightFirstBoss(WindowedGame game)
     {
         Battle.wave.isLock = false;
         game.IsShown = false;
-        while (EndBoss() is not { isDisable: false })
+        while (Boss() is not { isDisable: false })
         {
             game.Steer();
             game.Step();
@@ -115,13 +119,20 @@ internal sealed class ShotsCommand : BenchCommand
         {
             game.Steer();
             game.Step();
-            flash += EndBoss()?.Tint.A ?? 0f;
+            flash += Boss()?.Tint.A ?? 0f;
         }
 
-        Report("boss_hp", EndBoss() is { } boss ? boss.hp / boss.maxhp : 0f);
+        Report("boss_hp", Boss() is { } boss ? boss.hp / boss.maxhp : 0f);
         Report("boss_flash", flash / FightFrames);
+
+        // The picture waits for a moment between hits, when the boss shows its own colours.
+        for (int i = 0; i < FightFrames && Boss() is { Tint.A: > ClearTint }; i++)
+        {
+            game.Steer();
+            game.Step();
+        }
     }
 
-    private static Actor? EndBoss() => Battle.unitmanager.AllActors()
+    private static Actor? Boss() => Battle.unitmanager.AllActors()
         .FirstOrDefault(actor => actor is { type: SOTable.CharacterInfo.eType.BOSS, hp: > 0f });
 }
