@@ -11,7 +11,11 @@ internal sealed class ShotsCommand : BenchCommand
     private const float ClearTint = 0.05f;
 
     private readonly Option<int> stage;
-    private readonly Option<int> monsters;
+    private readonly Option<int> monsters = new("--monsters")
+    {
+        Description = "How many monsters to keep on screen in the crowd; without it, as many as the wave brings",
+    };
+
     private readonly Option<string> folder = new("--folder")
     {
         Description = "Where to write the pictures",
@@ -26,7 +30,7 @@ internal sealed class ShotsCommand : BenchCommand
         : base("shots", "Plays a stage in a window and writes pictures of what a player sees along the way")
     {
         stage = AddCount("--stage", "Which stage to play", 1);
-        monsters = AddCount("--monsters", "How many living monsters to keep on screen in the crowd", 300);
+        Options.Add(monsters);
         Options.Add(folder);
         Options.Add(edges);
     }
@@ -53,11 +57,20 @@ internal sealed class ShotsCommand : BenchCommand
         Shoot("lobby");
 
         game.EnterBattle(stageId);
-        var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
+        int kept = arguments.GetValue(monsters);
+        var wave = new LateWave(game, stageId, kept);
         for (int i = 0; i < CrowdFrames; i++)
         {
-            wave.Prepare();
-            wave.Step();
+            if (kept > 0)
+            {
+                wave.Prepare();
+                wave.Step();
+            }
+            else
+            {
+                game.Steer();
+                game.Step();
+            }
         }
 
         Report("crowd_monsters", Horde.OnScreen());
