@@ -9,6 +9,7 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new FrameCommand(),
     new FuzzCommand(),
     new FuzzWorkerCommand(),
+    new InfinityCommand(),
     new KillCommand(),
     new LoadCommand(),
     new MonkeyCommand(),

@@ -37,7 +37,10 @@ internal sealed class BalanceCommand : BenchCommand
         ReportPace(Of(plan.Cells.SelectMany(cell => cell)), Of(plan.Careers));
         foreach (var (name, trials) in plan.Loadouts)
         {
-            Report($"{name}_win_rate", WinRate(Of(trials)));
+            Outcome[] runs = Of(trials);
+            Report($"{name}_win_rate", WinRate(runs));
+            Report($"{name}_kills_per_minute", Median(runs.Select(run => run.Kills / (run.Seconds / 60f))));
+            Report($"{name}_first_boss_seconds", Median(runs.Where(run => run.BossSeconds.Count > 0).Select(run => run.BossSeconds[0])));
         }
 
         Report("mastered_ability_win_rate", WinRate(Of(plan.Mastered)));
@@ -68,7 +71,12 @@ internal sealed class BalanceCommand : BenchCommand
         Outcome[] all = [.. table, .. careers];
         Report("first_level_up_seconds_most", all.Max(run => run.FirstLevelUpSeconds));
         Report("level_ups_fewest", Least(all.Where(run => run.Won).Select(run => (double)run.LevelUps)));
-        Report("most_on_screen_thinnest_stage", Least(ByStage(run => run.MostOnScreen)));
+        var crowds = ByStage(run => run.MostOnScreen);
+        Report("most_on_screen_thinnest_stage", Least(crowds));
+        foreach (var (stage, crowd) in clears.Select(stage => stage.Key).Zip(crowds))
+        {
+            Report($"most_on_screen_stage_{stage + 1}", crowd);
+        }
         ReportRange("stage_minutes", ByStage(run => run.Seconds / 60f));
         ReportRange("boss_seconds", [.. bosses]);
     }

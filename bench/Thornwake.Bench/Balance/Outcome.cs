@@ -15,6 +15,8 @@ internal sealed record Outcome
 
     public int MostOnScreen { get; set; }
 
+    public int Kills { get; set; }
+
     /// <summary>How long each boss that was beaten lasted.</summary>
     public List<float> BossSeconds { get; init; } = [];
 

@@ -21,9 +21,12 @@ internal sealed record Trial
     /// <summary>A skill that the hero has at its highest level from the start.</summary>
     public int? Mastered { get; init; }
 
+    /// <summary>An infinity script that comes first, in place of the usual one; the run ends when it has run out.</summary>
+    public int? Script { get; init; }
+
     public List<Outcome> Play()
     {
-        using var game = new UnseenGame(Seed);
+        using var game = new UnseenGame(Seed, configure: Script is { } script ? devices => Leading(devices, script) : null);
         if (Stage is null)
         {
             return new Career(game).Play();
@@ -35,5 +38,13 @@ internal sealed record Trial
             return account.ClearedStage = Math.Max(Stage.Value, 0);
         });
         return [new WatchedRun(game, this).Play()];
+    }
+
+    private static Devices Leading(Devices devices, int script)
+    {
+        string Path(int number) => $"{WaveScript.Folder}{WaveManager.InfinityPrefix}{number}{Assets.TextExtension}";
+        var content = new MemoryContent(devices.Content);
+        content.Files[Path(0)] = devices.Content.Read(Path(script));
+        return devices with { Content = content };
     }
 }

@@ -18,11 +18,14 @@ internal sealed class WatchedRun(UnseenGame game, Trial trial)
 
     private static Actor Hero => Battle.unitmanager.player!;
 
+    // The infinity mode raises its level as each script runs out.
+    private bool HasRunOutOfScript => trial.Script is not null && Battle.wave.level > 0;
+
     public Outcome Play()
     {
         Start();
         var player = new ScriptedPlayer(game.Input) { Moves = trial.Moves };
-        while (!Battle.HasEnded)
+        while (!Battle.HasEnded && !HasRunOutOfScript)
         {
             player.Act();
             game.Step();
@@ -32,8 +35,9 @@ internal sealed class WatchedRun(UnseenGame game, Trial trial)
             }
         }
 
-        outcome.Won = Battle.getGameStatus() == GameStatus.StageClear;
+        outcome.Won = Battle.getGameStatus() == GameStatus.StageClear || HasRunOutOfScript;
         outcome.LevelUps = Battle.playerInfo.level - 1;
+        outcome.Kills = Battle.killmonsters;
         if (outcome.Won)
         {
             outcome.BossSeconds.Add(bossSeconds);
