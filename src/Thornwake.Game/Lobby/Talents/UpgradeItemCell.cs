@@ -22,7 +22,8 @@ public sealed partial class UpgradeItemCell : UIRecycleViewCell<UpgradeCellData>
     {
         StepKind.AddHp => string.Format("HP + {0}".tr(), amounts[index]),
         StepKind.AddAtk => string.Format("ATK + {0}".tr(), amounts[index]),
-        StepKind.AddMoveSpeed => string.Format("Move speed +{0}%".tr(), ItemOptionRows.Modulate(amounts[index], 100f)),
+        StepKind.AddCriticalDmg =>
+            string.Format("Critical Damage + {0}%".tr(), ItemOptionRows.Modulate(amounts[index], 100f)),
         _ => null,
     };
 

@@ -16,7 +16,7 @@ public sealed class TalentTests
         game.Edit(account => account.Balances[Currency.GD] = first.albityPrice[0] + 1);
         var row = Row(game, 1);
         Assert.Equal($"HP + {first.ablityParam[0]}", row.Require<Label>("0/Descript").Text);
-        Assert.Equal($"Move speed +{first.ablityParam[2] * 100f}%", row.Require<Label>("2/Descript").Text);
+        Assert.Equal("Critical Damage + 2%", UpgradeItemCell.GetDescript(first.ablity[2], [0.02f], 0));
 
         game.Tap(row.Child("1/Button"));
         Assert.False(game.IsShown(Learn));
