@@ -68,6 +68,8 @@ internal sealed class ShotsCommand : BenchCommand
             }
             else
             {
+                // No reels open in front of the crowd.
+                Battle.playerInfo.tempexp = 0;
                 game.Steer();
                 game.Step();
             }

@@ -11,8 +11,9 @@ public sealed partial class lobbymode
 
     public void SetDailyShopPopup(int dailyshopIndex)
     {
+        // While a popup grows in, a tap beside it still reaches the slots below.
         var offer = Account.dailyShopTokens[dailyshopIndex];
-        if (datamanager.itemTable.GetItemInfo(offer.itemId) is not { } item)
+        if (dailyShopPopup is not null || datamanager.itemTable.GetItemInfo(offer.itemId) is not { } item)
         {
             return;
         }

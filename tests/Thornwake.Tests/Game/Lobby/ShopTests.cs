@@ -117,6 +117,20 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_tap_beside_an_offer_popup_that_is_still_growing_opens_no_second_one()
+    {
+        using var game = WithOffer(new(ItemIds.IronOre, ItemGrade.Normal, 300, 4));
+        var slot = Canvas.Of(game.Shown("DailyShop/2")).ScreenRect(game.Shown("DailyShop/2"));
+        game.TapAt(slot.Center);
+
+        // The popup grows from the middle, and does not yet cover the screen's edge.
+        game.TapAt(new(slot.Right - 4f, slot.Center.Y));
+        game.StepFor(0.5f);
+        game.TapThrough(Buy + "Close");
+        Assert.False(game.IsShown("BuyItemPopup"));
+    }
+
+    [Fact]
     public void An_offer_beyond_the_purse_leads_to_the_gold_and_one_that_expires_takes_its_popup_along()
     {
         using var game = WithOffer(new(ItemIds.BriarBlade, ItemGrade.High, 301, 1));
