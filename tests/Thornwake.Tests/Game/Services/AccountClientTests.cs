@@ -53,6 +53,32 @@ public sealed class AccountClientTests
         Assert.Equal(["ParseInt failed: x"], game.TakeErrors());
     }
 
+    [Theory]
+    [InlineData("Id 31 Grade Rare Price 100 Count 2", "Id", "31")]
+    [InlineData("Id 31 Grade Rare Price 100 Count 2", "Count", "2")]
+    [InlineData("Id 31 Grade Rare Price 100 Count 2", "31", null)]
+    [InlineData("Id 31 Grade", "Grade", null)]
+    public void A_flat_key_is_found_only_where_a_key_stands(string pieces, string key, string? value) =>
+        Assert.Equal(value, PlayFabManager.GetValue([.. pieces.Split(' ')], key));
+
+    [Fact]
+    public void A_daily_offer_without_a_price_keeps_the_old_one()
+    {
+        using var game = TestGame.InLobby();
+        var offer = game.Player.dailyShopTokens[1];
+        (offer.type, offer.price) = (DailyShopToken.Type.Gem, 77);
+        game.Backend.AnswerNext(refreshDailyshop, $$"""
+            {"success": true, "DailyShopGoldBuyItem": "{\"Id\":{{ItemIds.BriarBlade}},\"Grade\":\"Rare\",\"Count\":2}"}
+            """);
+
+        game.Client.RefreshDailyShop();
+        game.Settle();
+
+        Assert.Equal(
+            (DailyShopToken.Type.Coin, ItemIds.BriarBlade, ItemGrade.Rare, 77, 2),
+            (offer.type, offer.itemId, offer.grade, offer.price, offer.count));
+    }
+
     [Fact]
     public void A_burst_of_refreshes_sends_one_and_one_follow_up_even_if_the_first_fails()
     {
