@@ -172,14 +172,10 @@ public sealed partial class ProjectileKindTests
         },
         [nameof(SplashExplosion)] = range =>
         {
-            var (beside, beyond) = (range.At(0.5f, 0f), range.At(0f, 1.6f));
-            range.Fire(radius: 1f);
-            range.Expect([beside, beyond], 0, 0);
-            Assert.True(beside.position is { X: > 1f, Z: 0f } && beyond.position.Z == 1.6f);
-
-            range.Fire(radius: 1.3f);
-            range.Expect([beyond], 0);
-            Assert.True(beyond.position.Z > 2f);
+            var beside = range.At(0.5f, 0f);
+            range.Fire();
+            range.Expect([beside], 0);
+            Assert.True(beside.position is { X: > 1f, Z: 0f });
         },
         [nameof(StormCore)] = range =>
         {

@@ -8,9 +8,7 @@ public abstract class Blast : projectile
     /// <summary>Seconds in which a blast spreads and strikes.</summary>
     protected const float SpreadTime = 0.25f;
 
-    /// <summary>The reach of a blast as it begins.</summary>
-    protected const float FirstRadius = 0.17f;
-
+    private const float FirstRadius = 0.17f;
     private const float ThrowTime = 0.1f;
 
     /// <summary>Whether it strikes in this frame.</summary>
