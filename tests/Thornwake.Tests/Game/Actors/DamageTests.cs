@@ -86,6 +86,24 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_stop_freezes_whole_frames_and_its_end_starts_the_waiting_knockbacks()
+    {
+        var actor = game.Dummy(0f, 2f);
+        actor.AddKnockback(Vector3.UnitX, duration: 1f, range: 1f, Curve.Constant(1f), delay: 10f);
+        actor.currentHitStopTime = 0.1f;
+
+        var path = new List<float>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            actor.process(0.04f);
+            path.Add(actor.position.X);
+        }
+
+        // Frozen while the countdown reads 0.06, 0.02 and -0.02; then four steps of 0.01 a frame.
+        Assert.Equal([0f, 0f, 0f, 0.04f, 0.08f], path, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
+    [Fact]
     public void Nothing_is_hurt_or_moved_during_a_pause()
     {
         var slime = game.Spawn(TestGame.Slime, 0f, 0.1f);
