@@ -52,6 +52,25 @@ public sealed class PolygonTests : IDisposable
     }
 
     [Fact]
+    public void A_roof_is_scaled_about_the_pivot_and_its_walls_join_it_to_the_unscaled_foot()
+    {
+        var target = new Node("Walls");
+        var pivot = new Vector3(0.4f, 0f, 0.4f);
+
+        Polygon.makeWallNRoofMesh([.. Square.Select(point => new EdgePoint(point))], 0.3f, 2f, target, pivot);
+
+        var mesh = target.Require<MeshRenderer>().Mesh!;
+        var (roof0, roof3) = (new Vector3(-0.4f, 0.6f, -0.4f), new Vector3(0.4f, 0.6f, -0.4f));
+        (int Index, Vector3 Position)[] expected =
+            [(0, roof0), (3, roof3), (4, Square[0] - pivot), (5, Square[1] - pivot), (18, roof3), (19, roof0)];
+        Assert.Equal(20, mesh.VertexCount);
+        Assert.All(expected, vertex =>
+            Assert.Equal(0f, Vector3.Distance(vertex.Position, mesh.Vertices[vertex.Index].Position), 1e-5f));
+        Assert.Equal([13, 12, 4, 4, 5, 13], mesh.Triangles()[6..12].ToArray());
+        Assert.Equal([19, 18, 10, 10, 11, 19], mesh.Triangles()[24..].ToArray());
+    }
+
+    [Fact]
     public void The_further_builders_give_their_layouts()
     {
         List<EdgePoint> points = [.. Square.Select(point => new EdgePoint(point))];
