@@ -54,6 +54,24 @@ public sealed class ProjectileBaseTests : IDisposable
         Assert.All(game.Units.unitCotainers.Values, cell => Assert.Empty(cell.projectiles));
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.1f, new[] { 0.1f, 0.1f, 0.05f })]
+    [InlineData(0.1f, 0.1f, new[] { 0.1f })]
+    [InlineData(0.03f, 0.1f, new[] { 0.03f })]
+    [InlineData(0.25f, 0f, new float[0])]
+    [InlineData(0f, 0.1f, new float[0])]
+    public void A_frame_s_flight_goes_in_strides_of_at_most_one_step_that_add_up_to_it(
+        float distance, float step, float[] expected)
+    {
+        var strides = new List<float>();
+        foreach (float stride in new Strides(distance, step))
+        {
+            strides.Add(stride);
+        }
+
+        Assert.Equal(expected, strides, (a, b) => MathF.Abs(a - b) < 1e-6f);
+    }
+
     private projectile? Fire(Vector3 direction, int level = 1) =>
         game.Units.Launch(Mote, game.Hero, null, Vector3.Zero, direction, null, level);
 }
