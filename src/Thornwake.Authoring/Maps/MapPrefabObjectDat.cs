@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornwake.Authoring;
 
 /// <summary>Something that a map places by number and only the editor shows: a template or an NPC's figure.</summary>
@@ -12,9 +14,9 @@ public sealed record MapPrefabObjectDat(int index, string name, string path)
     public static Dictionary<long, MapPrefabObjectDat> LoadTable(string table)
     {
         Dictionary<long, MapPrefabObjectDat> records = [];
-        foreach (string line in (Assets.LoadText(PropTable.Folder + table) ?? "").Split('\n'))
+        foreach (string line in (Assets.LoadText(PropTable.Folder + table) ?? "").Split(['\r', '\n']))
         {
-            if (line.Split(',') is [var id, var name, var path] && int.TryParse(id, out int index))
+            if (line.Split(',') is [var id, var name, var path] && int.TryParse(id, CultureInfo.InvariantCulture, out int index))
             {
                 records[index] = new(index, name, path);
             }

@@ -158,6 +158,16 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(["house-0-flip", "house-1-flip", "house-2-flip", "house-0-flip"], [.. shown]);
     }
 
+    [Fact]
+    public void The_tables_of_placeable_templates_take_either_line_ending()
+    {
+        host.Content.Files["TileTable/Template.txt"] = "3,gate,prefab/gate\r\n4,well,prefab/well\r\nbad line\r\n"u8.ToArray();
+
+        world.Open(new MapFile(1, 1, 1));
+
+        Assert.Equal(["prefab/gate", "prefab/well"], world.mapPrefabs.Values.Select(record => record.path));
+    }
+
     /// <summary>A map of 4 by 3 cells with one of everything.</summary>
     private static MapFile Furnished(string props = PropTable.DefaultName)
     {
