@@ -25,7 +25,7 @@ public sealed partial class ingameui
     private static class Covers
     {
         public const string Exp = "Top/TopBG/Base/Exp";
-        public const string Pause = "Top/TopBG/Base/Pause";
+        public const string Pause = Parts.Pause;
         public const string Gold = "Top/Gold";
         public const string Time = "Top/Time";
         public const string Kills = "Top/KillView";
