@@ -56,6 +56,30 @@ public sealed class AccountRulesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(BuyDailyShopItem, """{"Type": 1}""", Reasons.OfferExpired)]
+    [InlineData(CraftItem, """{"targetItem": 101001}""", Reasons.ItemNotEnough)]
+    public void A_refused_first_call_of_a_day_still_begins_the_day_so_the_next_buy_succeeds(
+        CloudFunction first, string arguments, string reason)
+    {
+        const long Gold = 1_000_000;
+        backend.Edit(account =>
+        {
+            account.Items.RemoveAll(item => !account.Worn.ContainsValue(item.InstanceId));
+            account.Balances[Currency.GD] = Gold;
+        });
+        backend.Calendar.Now += TimeSpan.FromDays(1);
+
+        // The recipe's gold was paid before its materials ran short, and is given back.
+        Assert.Equal(reason, backend.Call(first, JsonElement.Parse(arguments))["fail"].Text);
+        Assert.Equal(DateOnly.FromDateTime(backend.Calendar.Now.UtcDateTime), Stored.Today.Date);
+        Assert.Equal(Gold, Stored.Balance(Currency.GD));
+
+        var offer = Stored.Today.ForGold;
+        Succeed(BuyDailyShopItem, new { Type = 1 });
+        Assert.Equal((Gold - offer.Price, offer.Count), (Stored.Balance(Currency.GD), Stored.Count(offer.Id)));
+    }
+
     [Fact]
     public void A_run_pays_once_and_only_a_win_opens_the_next_stage()
     {
