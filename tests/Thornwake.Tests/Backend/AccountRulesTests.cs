@@ -196,6 +196,19 @@ public sealed class AccountRulesTests : IDisposable
     }
 
     [Fact]
+    public void Spending_equipment_passes_over_the_worn_piece()
+    {
+        string worn = Stored.Worn[EquipmentType.WEAPON];
+        backend.Edit(account => account.Give(BriarBlade));
+
+        backend.Edit(account => account.Consume(BriarBlade, 1));
+
+        Assert.Equal(worn, Stored.Items.Single(item => item.ItemId == BriarBlade).InstanceId);
+        Assert.Equal(Reasons.ItemNotEnough, Assert.Throws<Refusal>(() => backend.Edit(
+            account => account.Consume(BriarBlade, 1))).Message);
+    }
+
+    [Fact]
     public void Twenty_tokens_unlock_a_hero_and_twenty_more_raise_its_grade()
     {
         backend.Edit(account => account.Give(WrenToken, 59));
