@@ -65,7 +65,9 @@ public sealed partial class Account
         return Items[^1];
     }
 
-    internal OwnedItem? Stack(int itemId) => Items.Find(item => item.ItemId == itemId);
+    /// <summary>The instance of an item that may be spent; a worn one never is, or its slot would hold nothing.</summary>
+    internal OwnedItem? Stack(int itemId) =>
+        Items.Find(item => item.ItemId == itemId && !Worn.ContainsValue(item.InstanceId));
 
     internal OwnedItem Item(string instanceId) =>
         Items.Find(item => item.InstanceId == instanceId) ?? throw new Refusal("Item Not Found");
@@ -82,7 +84,7 @@ public sealed partial class Account
         Balances[currency] = Balance(currency) - amount;
     }
 
-    /// <summary>Takes from a stack, which goes when it is empty.</summary>
+    /// <summary>Takes from a stack, which goes when it is empty; worn equipment is passed over.</summary>
     internal void Consume(int itemId, int count)
     {
         if (Stack(itemId) is not { } stack || stack.Count < count)

@@ -31,7 +31,7 @@ public sealed partial class Account
 
     public int LastStage { get; set; }
 
-    /// <summary>The moment up to which energy has been refilled. It never moves back, whatever the clock does.</summary>
+    /// <summary>The moment up to which energy has been refilled; never later than the clock.</summary>
     public DateTime EnergyCountedTo { get; set; }
 
     public Day Today { get; set; } = new();

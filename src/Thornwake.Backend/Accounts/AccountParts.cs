@@ -38,6 +38,9 @@ public sealed class Day
     public Offer ForGold { get; set; } = new(0, ItemGrade.Normal, 0, 0);
 
     public Offer ForGems { get; set; } = new(0, ItemGrade.Normal, 0, 0);
+
+    /// <summary>The same uses and offers, counted as another day's.</summary>
+    public Day On(DateOnly date) => new() { Date = date, Used = Used, ForGold = ForGold, ForGems = ForGems };
 }
 
 /// <summary>Something that may be done only so often each day.</summary>

@@ -13,7 +13,7 @@ internal sealed partial class AccountRules
     private object StartPresent()
     {
         var goods = Draw(Economy.Present.Goods);
-        account.Present = new Present(goods, Later(account.Present?.ReadyAt ?? now, now + PresentTime));
+        account.Present = new Present(goods, now + PresentTime);
         return new { success = true, ItemID = goods.Item, Quantity = goods.Count };
     }
 

@@ -1,21 +1,23 @@
 namespace Thornwake.Backend;
 
-// What passing time does. Its marks only move forward, so a clock set back takes nothing and repeats nothing.
+// What passing time does. A clock set back takes nothing, and a clock that ran ahead holds nothing back for long.
 internal sealed partial class AccountRules
 {
     private bool dayJustBegan;
 
     private TimeSpan RefillTime => TimeSpan.FromSeconds(Economy.Energy.RefillSeconds);
 
+    private DateOnly Today => DateOnly.FromDateTime(now);
+
     /// <summary>Brings the account up to the present; every call begins with this.</summary>
     public void CatchUp()
     {
+        BringBackMarks();
         RefillEnergy();
-        var today = DateOnly.FromDateTime(now);
-        if (today > account.Today.Date)
+        if (Today > account.Today.Date)
         {
             dayJustBegan = true;
-            account.Today = new Day { Date = today };
+            account.Today = new Day { Date = Today };
             DrawOffers();
         }
 
@@ -23,6 +25,29 @@ internal sealed partial class AccountRules
     }
 
     private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
+
+    /// <summary>Brings back to now the marks that a clock running ahead has left in the future.</summary>
+    /// <remarks>
+    /// Each mark keeps what has been given against it, so this gives nothing at once; and the next point of energy, the
+    /// next day and the next present then come within one period, rather than once the clock is that far ahead again.
+    /// </remarks>
+    private void BringBackMarks()
+    {
+        if (account.EnergyCountedTo > now)
+        {
+            account.EnergyCountedTo = now;
+        }
+
+        if (account.Today.Date > Today)
+        {
+            account.Today = account.Today.On(Today);
+        }
+
+        if (account.Present is { } present && present.ReadyAt > now + PresentTime)
+        {
+            account.Present = present with { ReadyAt = now + PresentTime };
+        }
+    }
 
     private void RefillEnergy()
     {

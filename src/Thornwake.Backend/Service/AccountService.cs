@@ -52,7 +52,7 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
     /// <summary>Changes the signed-in account outside the rules, in one transaction; no call reaches this.</summary>
     public T Edit<T>(Func<Account, T> change) => store.Transact(() =>
     {
-        var account = Load(signedIn ?? throw new Refusal("Not Signed In"));
+        var account = SignedInAccount();
         var result = change(account);
         store.Save(account);
         return result;
@@ -67,14 +67,34 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         return account.Id == id && account.IsSound() ? account : throw new StoreFailure(StoreFailure.Damaged);
     }
 
+    private Account SignedInAccount() => Load(signedIn ?? throw new Refusal("Not Signed In"));
+
     private AccountRules RulesFor(Account account) => new(account, options.Clock.GetUtcNow().UtcDateTime, random);
 
-    private string Apply(Func<AccountRules, object> rule) => Edit(account =>
+    /// <summary>Brings the account up to now and lets a rule change it; a refusal undoes the rule's part.</summary>
+    private string Apply(Func<AccountRules, object> rule)
     {
-        var rules = RulesFor(account);
-        rules.CatchUp();
-        return Wire.Write(rule(rules));
-    });
+        var (answer, refusal) = store.Transact<(string?, Refusal?)>(() =>
+        {
+            var account = SignedInAccount();
+            var rules = RulesFor(account);
+            rules.CatchUp();
+
+            // Or a refusal would take the new day back with it, and the next call would be refused for that day again.
+            store.Save(account);
+            try
+            {
+                string result = Wire.Write(rule(rules));
+                store.Save(account);
+                return (result, null);
+            }
+            catch (Refusal refusal)
+            {
+                return (null, refusal);
+            }
+        });
+        return answer ?? throw refusal!;
+    }
 
     private string Execute(Arguments request)
     {

@@ -29,6 +29,14 @@ public sealed partial class lobbymode
     private void UpdateDailyReset()
     {
         var now = GameServices.Current.Calendar.GetUtcNow().UtcDateTime;
+        if (Account.lastActionTime.Date > now.Date && Client.isLogined)
+        {
+            // The last answer came from a clock that has since been put back. Asked again, the service brings its own
+            // day back to today, and both then start the next one at the next midnight.
+            Client.GetAllPlayerData();
+            Account.lastActionTime = now;
+        }
+
         var day = Account.lastActionTime.Date;
         var left = (day < now ? day.AddDays(1) : day) - now;
         ShowTime(dailyshopLeftTime, left, Hours);

@@ -76,12 +76,12 @@ public sealed class AccountModelTests
             backend.Calendar.Now += TimeSpan.FromSeconds(Any([-90_000, -400, 200, 700, 2000, 40_000, 90_000]));
             backend.Call(getAllPlayerData);
 
-            // Only time that the account has never seen refills, give or take the point that was under way.
+            // Only time since the last call refills, give or take the point that was under way; none if it went back.
             long points = (long)Math.Max(0, (backend.Calendar.Now - latest).TotalSeconds) / Economy.Energy.RefillSeconds;
             long room = Math.Max(0, FixedTerms.FullEnergy - energy);
             long gained = backend.Stored.Balance(Currency.EN) - energy;
             Assert.InRange(gained, Math.Min(points, room), backend.Calendar.Now > latest ? Math.Min(points + 1, room) : 0);
-            latest = backend.Calendar.Now > latest ? backend.Calendar.Now : latest;
+            latest = backend.Calendar.Now;
             Book(Currency.EN, gained);
         }
 

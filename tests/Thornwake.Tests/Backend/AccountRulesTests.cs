@@ -26,14 +26,15 @@ public sealed class AccountRulesTests : IDisposable
     }
 
     [Fact]
-    public void Energy_refills_while_closed_up_to_its_cap_and_a_clock_set_back_grants_nothing_twice()
+    public void Energy_refills_while_closed_up_to_its_cap_and_a_clock_set_back_takes_nothing_and_gives_nothing_at_once()
     {
         // Time spent at the cap earns nothing.
         Assert.Equal(30, EnergyAfter(299));
         Succeed(gameStart, new { Stage = 0 });
         backend.Edit(account => account.Balances[Currency.EN] = 0);
 
-        Assert.Equal([0, 1, 3, 3, 3, 4, 30], new[] { 299, 1, 600, -900, 900, 300, 99_999 }.Select(EnergyAfter));
+        // Set back, the count starts again from the clock's time.
+        Assert.Equal([0, 1, 3, 3, 6, 7, 30], new[] { 299, 1, 600, -900, 900, 300, 99_999 }.Select(EnergyAfter));
 
         long EnergyAfter(int seconds)
         {
@@ -43,9 +44,10 @@ public sealed class AccountRulesTests : IDisposable
     }
 
     [Fact]
-    public void Allowances_start_over_at_midnight_utc_and_only_once_for_each_day()
+    public void Allowances_start_over_at_midnight_utc_and_a_clock_set_back_over_midnight_gives_none_at_once()
     {
-        Assert.Equal([3, 0, 3, 0, 0, 3], new[] { 0, 43_199, 1, -3600, 3600, 86_400 }.Select(GemAdsAfter));
+        // Set back, the day so far counts as the clock's day, which ends at the next midnight.
+        Assert.Equal([3, 0, 3, 0, 3, 3], new[] { 0, 43_199, 1, -3600, 3600, 86_400 }.Select(GemAdsAfter));
         Assert.Equal(
             backend.Calendar.Now.UtcDateTime, Succeed(getAllPlayerData)["userData"]["lastActionTime"]["Value"].UtcTime);
 
@@ -54,6 +56,64 @@ public sealed class AccountRulesTests : IDisposable
             backend.Calendar.Now += TimeSpan.FromSeconds(seconds);
             return Enumerable.Range(0, 5).Count(_ => backend.Call(watchAdToRechargeGM)["success"].IsTrue);
         }
+    }
+
+    [Theory]
+    [InlineData(BuyDailyShopItem, """{"Type": 1}""", Reasons.OfferExpired)]
+    [InlineData(CraftItem, """{"targetItem": 101001}""", Reasons.ItemNotEnough)]
+    public void A_refused_first_call_of_a_day_still_begins_the_day_so_the_next_buy_succeeds(
+        CloudFunction first, string arguments, string reason)
+    {
+        const long Gold = 1_000_000;
+        backend.Edit(account =>
+        {
+            account.Items.RemoveAll(item => !account.Worn.ContainsValue(item.InstanceId));
+            account.Balances[Currency.GD] = Gold;
+        });
+        backend.Calendar.Now += TimeSpan.FromDays(1);
+
+        // The recipe's gold was paid before its materials ran short, and is given back.
+        Assert.Equal(reason, backend.Call(first, JsonElement.Parse(arguments))["fail"].Text);
+        Assert.Equal(DateOnly.FromDateTime(backend.Calendar.Now.UtcDateTime), Stored.Today.Date);
+        Assert.Equal(Gold, Stored.Balance(Currency.GD));
+
+        var offer = Stored.Today.ForGold;
+        Succeed(BuyDailyShopItem, new { Type = 1 });
+        Assert.Equal((Gold - offer.Price, offer.Count), (Stored.Balance(Currency.GD), Stored.Count(offer.Id)));
+    }
+
+    [Fact]
+    public void A_clock_that_ran_a_day_ahead_and_was_put_right_holds_nothing_back_for_longer_than_one_period()
+    {
+        var (ahead, refill) = (TimeSpan.FromDays(1), TimeSpan.FromSeconds(backend.Economy.Energy.RefillSeconds));
+        var present = TimeSpan.FromSeconds(FixedTerms.PresentSeconds);
+
+        // A day ahead: a new day, whose gem ads are watched, a present taken, and energy spent.
+        Succeed(startShortReward);
+        backend.Calendar.Now += ahead;
+        Succeed(getShortReward);
+        Assert.Equal(3, GemAds());
+        backend.Edit(account => account.Balances[Currency.EN] = 0);
+
+        // Put right, nothing is given at once, and the service counts down no more than one period.
+        backend.Calendar.Now -= ahead;
+        Assert.Equal((0, 0), (Energy(), GemAds()));
+        Refuse("Present Not Ready", checkShortReward);
+        var inventory = Reply.Parse(backend.Service.Handle(AccountCall.GetUserInventory, "{}").Body);
+        Assert.Equal((int)refill.TotalSeconds, inventory["secondsToRecharge"]["EN"].Int);
+
+        backend.Calendar.Now += refill;
+        Assert.Equal(1, Energy());
+        backend.Calendar.Now += present - refill;
+        Succeed(checkShortReward);
+
+        // The calendar started at noon, so this is the next midnight.
+        backend.Calendar.Now += TimeSpan.FromHours(12) - present;
+        Assert.Equal((3, 0), (GemAds(), GemAds()));
+
+        long Energy() => Succeed(getAllPlayerData)["currency"]["EN"].Long!.Value;
+
+        int GemAds() => Enumerable.Range(0, 5).Count(_ => backend.Call(watchAdToRechargeGM)["success"].IsTrue);
     }
 
     [Fact]
@@ -133,6 +193,19 @@ public sealed class AccountRulesTests : IDisposable
         var survivor = Stored.Items.Single(item => item.ItemId == BriarBlade);
         Assert.Equal((blades[2], blades[2]), (survivor.InstanceId, Stored.Worn[EquipmentType.WEAPON]));
         Assert.Equal(ItemGrade.High, survivor.Grade);
+    }
+
+    [Fact]
+    public void Spending_equipment_passes_over_the_worn_piece()
+    {
+        string worn = Stored.Worn[EquipmentType.WEAPON];
+        backend.Edit(account => account.Give(BriarBlade));
+
+        backend.Edit(account => account.Consume(BriarBlade, 1));
+
+        Assert.Equal(worn, Stored.Items.Single(item => item.ItemId == BriarBlade).InstanceId);
+        Assert.Equal(Reasons.ItemNotEnough, Assert.Throws<Refusal>(() => backend.Edit(
+            account => account.Consume(BriarBlade, 1))).Message);
     }
 
     [Fact]

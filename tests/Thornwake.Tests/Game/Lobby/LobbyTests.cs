@@ -58,6 +58,29 @@ public class LobbyTests
         Assert.Equal(before + 1, game.Backend.CountSent(CloudFunction.getAllPlayerData));
     }
 
+    [Fact]
+    public void A_clock_put_back_over_midnight_is_told_to_the_service_so_that_both_begin_the_next_day_at_midnight()
+    {
+        using var game = TestGame.InLobby();
+        var ahead = TimeSpan.FromDays(1);
+        game.Backend.Calendar.Now += ahead;
+        game.Client.GetAllPlayerData();
+        game.Settle();
+        game.Backend.Call(CloudFunction.watchAdToRechargeGM);
+
+        game.Backend.Calendar.Now -= ahead;
+        game.StepFor(1f);
+        Assert.StartsWith("11:59:", game.Text("DailyShop/LeftTime"));
+        Assert.Equal(DateOnly.FromDateTime(game.Backend.Calendar.Now.UtcDateTime), game.Stored.Today.Date);
+
+        int before = game.Backend.CountSent(CloudFunction.getAllPlayerData);
+        game.Backend.Calendar.Now += TimeSpan.FromHours(12);
+        game.StepFor(1f);
+
+        Assert.Equal(before + 1, game.Backend.CountSent(CloudFunction.getAllPlayerData));
+        Assert.Empty(game.Stored.Today.Used);
+    }
+
     [Theory]
     [InlineData("들장미", "들장미")]
     [InlineData("", "Wanderer")]
