@@ -21,7 +21,7 @@ try
     using var accounts = new BackgroundService(new AccountService(devices.Content, installation.StorePath, new()));
     using var host = new Host(devices, Random.Shared.Next());
     Log.Sink = Log.PrintProblem;
-    MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId(), deployment, devices.Http));
+    MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, deployment, devices.Http));
     desktop.Run(host);
 }
 catch (Exception error) when (error is StartupException or DesktopException)
