@@ -1,13 +1,14 @@
 namespace Thornwake.Game;
 
-/// <summary>Tells the player why there is no account for this run; it stays in front unless a retry may mend it.</summary>
+/// <summary>Tells the player why there is no account for this run, in front of all until a retry signs in.</summary>
 public sealed class SignInNotice : Component
 {
     private const string Template = "SignInNotice";
 
+    /// <summary>Puts the notice up, or brings the one that is up to date.</summary>
     public static void Show(ServiceError error)
     {
-        if (Scene.Find(Template) is not null || uiUtil.LoadPrefab(Template) is not { } notice)
+        if ((Scene.Find(Template) ?? Create()) is not { } notice)
         {
             return;
         }
@@ -24,14 +25,29 @@ public sealed class SignInNotice : Component
             notice.Require<Label>(Parts.Advice).Text = Texts.Retry.tr();
         }
 
-        // Damage stays until the game is closed; a file that could not be reached may be fixed while it waits.
-        var retry = notice.OnTap(Parts.Retry, () =>
+        // Damage stays until the game is closed; a file that could not be reached may be set right while it waits.
+        notice.Child(Parts.Retry).Active = !error.IsLasting;
+    }
+
+    /// <summary>Takes the notice down once a retry has signed in.</summary>
+    public static void Hide() => Scene.Find(Template)?.Destroy();
+
+    private static Node? Create()
+    {
+        if (uiUtil.LoadPrefab(Template) is not { } notice)
         {
-            notice.Destroy();
+            return null;
+        }
+
+        notice.Add<SignInNotice>();
+        var retry = notice.Child(Parts.Retry);
+        notice.OnTap(Parts.Retry, () =>
+        {
+            // The notice stays up until the answer, so that nothing of the lobby behind it shows.
+            retry.Active = false;
             PlayFabManager.msInstance.SignInAgain();
         });
-        retry.Node.Active = !error.IsLasting;
-        notice.Add<SignInNotice>();
+        return notice;
     }
 
     protected override void OnLateUpdate()
@@ -47,7 +63,7 @@ public sealed class SignInNotice : Component
     {
         public const string ContentTitle = "Damaged files";
         public const string AccountUntouched = "Your saved account was left as it is.";
-        public const string Retry = "Let the game read and write this file, then try again.";
+        public const string Retry = "Let the game read and write this file and its folder, then try again.";
     }
 
     [TemplateParts(uiUtil.uiprefabPath + Template)]

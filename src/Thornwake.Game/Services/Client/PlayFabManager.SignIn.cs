@@ -87,5 +87,6 @@ public sealed partial class PlayFabManager
         Log.Trace(logLine);
         isLogined = true;
         usrplayfabId = result["PlayFabId"].Text ?? "";
+        SignInNotice.Hide();
     }
 }
