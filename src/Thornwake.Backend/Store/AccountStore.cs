@@ -36,10 +36,8 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
 
     /// <summary>Runs work under the file's write lock and commits it; if it throws, nothing has changed.</summary>
     /// <exception cref="StoreFailure">The file cannot be used.</exception>
-    public T Transact<T>(Func<T> work) => Guarded(() =>
+    public T Transact<T>(Func<T> work) => Locked(transaction =>
     {
-        using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
-        CheckSchema();
         var result = work();
         isWriting = true;
         transaction.Commit();
@@ -49,12 +47,9 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
     /// <summary>Makes the file take a change and takes it back, so that a store that cannot keep one is found out
     /// before it is played on. The file is left as it was.</summary>
     /// <exception cref="StoreFailure">The file cannot be used.</exception>
-    public void CheckWritable() => Guarded(() =>
+    public void CheckWritable() => Locked(transaction =>
     {
-        using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
-        CheckSchema();
-        isWriting = true;
-        Query("CREATE TABLE probe (x)");
+        Write("CREATE TABLE probe (x)");
         transaction.Rollback();
         return true;
     });
@@ -101,12 +96,14 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
         isChecked = false;
     }
 
-    private T Guarded<T>(Func<T> work)
+    private T Locked<T>(Func<SqliteTransaction, T> work)
     {
         isWriting = false;
         try
         {
-            return work();
+            using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
+            CheckSchema();
+            return work(transaction);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
