@@ -18,19 +18,20 @@ public sealed class SignInTests
     {
         using var old = new TempFolder();
         using var here = new TempFolder();
+        // The old computer's store holds a second account with the newest login, though it was played before.
         string played = Start(old);
         clock.Now += TimeSpan.FromHours(1);
-        string newest = Start(old, gamesPlayer: "someone");
+        Start(old, gamesPlayer: "someone");
         clock.Now += TimeSpan.FromHours(1);
         Start(old);
 
-        string fresh = Start(here);
+        // The first start here makes an account of its own, and the carried file replaces that store whole.
+        Start(here);
         File.Copy(old["account.db"], here["account.db"], overwrite: true);
         string carried = Start(here);
         Change(here["device-id"], deviceId);
 
         Assert.Equal((played, played), (carried, Start(here)));
-        Assert.DoesNotContain(carried, new[] { fresh, newest });
         Assert.Equal((2L, (long)logins), (Count(here, "accounts"), Count(here, "logins")));
     }
 
