@@ -4,7 +4,7 @@ namespace Thornwake.Backend;
 public static class EmbeddedServices
 {
     /// <summary>An account service together with the stand-ins for sign-in, ads and notices.</summary>
-    public static GameServices Around(IAccountService account, string deviceId, Deployment deployment, IHttp http) => new()
+    public static GameServices Around(IAccountService account, Func<string> deviceId, Deployment deployment, IHttp http) => new()
     {
         Account = account,
         DeviceId = deviceId,

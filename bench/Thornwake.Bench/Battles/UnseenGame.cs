@@ -30,7 +30,7 @@ internal sealed class UnseenGame : IDisposable
         host = new Host(devices, seed);
         try
         {
-            var embedded = EmbeddedServices.Around(Service, installation.DeviceId(), new(), devices.Http);
+            var embedded = EmbeddedServices.Around(Service, installation.DeviceId, new(), devices.Http);
             MainScene.Load(services?.Invoke(embedded) ?? embedded);
             if (signsIn)
             {

@@ -37,7 +37,7 @@ internal sealed class MonkeyGame : IDisposable
         {
             Log.Sink = (level, text) => (level == LogLevel.Error ? logged : null)?.Invoke(text);
             ads = new(services.Ads, random, tally);
-            return services with { Account = line, DeviceId = TestBackend.DeviceId, Calendar = backend.Calendar, Ads = ads };
+            return services with { Account = line, DeviceId = () => TestBackend.DeviceId, Calendar = backend.Calendar, Ads = ads };
         }
     }
 

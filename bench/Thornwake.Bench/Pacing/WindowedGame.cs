@@ -27,7 +27,7 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         accounts = new BackgroundService(service);
         host = new Host(devices, Seed);
         player = new ScriptedPlayer(input);
-        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId(), new(), devices.Http));
+        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, new(), devices.Http));
     }
 
     /// <summary>While this is off, frames are put together but not drawn, and wait for nothing.</summary>

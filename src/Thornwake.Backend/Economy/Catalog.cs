@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SOTable;
 
 namespace Thornwake.Backend;
@@ -8,13 +9,13 @@ public sealed class Catalog(IContentSource content)
     public Economy Economy { get; } = Read<Economy>(content, Economy.Path);
 
     public IReadOnlyDictionary<int, ItemInfo> Items { get; } =
-        Rows<ItemInfo>(content, nameof(items)).ToDictionary(item => item.id);
+        Keyed<ItemInfo>(content, nameof(items), item => item.id);
 
     public IReadOnlyDictionary<int, StageInfo> Stages { get; } =
-        Rows<StageInfo>(content, nameof(stage)).ToDictionary(stage => stage.id);
+        Keyed<StageInfo>(content, nameof(stage), stage => stage.id);
 
     public IReadOnlyDictionary<int, SOTable.CharacterInfo> Characters { get; } =
-        Rows<SOTable.CharacterInfo>(content, nameof(characters)).ToDictionary(character => character.id);
+        Keyed<SOTable.CharacterInfo>(content, nameof(characters), character => character.id);
 
     /// <summary>By level, from 1.</summary>
     public IReadOnlyList<AccountUpgradeInfo> Upgrades { get; } =
@@ -45,6 +46,26 @@ public sealed class Catalog(IContentSource content)
 
     private static T[] Rows<T>(IContentSource content, string table) => Read<T[]>(content, $"Table/{table}");
 
-    private static T Read<T>(IContentSource content, string path) => AssetJson.Read<T>(
-        content.Read(path + Assets.JsonExtension) ?? throw new InvalidDataException($"The content lacks {path}."));
+    /// <exception cref="ContentFailure">Two rows have one key.</exception>
+    private static Dictionary<int, T> Keyed<T>(IContentSource content, string table, Func<T, int> key)
+    {
+        var rows = Rows<T>(content, table);
+        return rows.DistinctBy(key).Count() == rows.Length
+            ? rows.ToDictionary(key)
+            : throw new ContentFailure($"Table/{table}{Assets.JsonExtension}");
+    }
+
+    /// <exception cref="ContentFailure">The resource is missing or cannot be read.</exception>
+    private static T Read<T>(IContentSource content, string path)
+    {
+        string file = path + Assets.JsonExtension;
+        try
+        {
+            return AssetJson.Read<T>(content.Read(file) ?? throw new InvalidDataException("it is missing"));
+        }
+        catch (Exception error) when (error is InvalidDataException or JsonException or IOException)
+        {
+            throw new ContentFailure(file, error);
+        }
+    }
 }

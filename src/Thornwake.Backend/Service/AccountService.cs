@@ -41,8 +41,12 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         }
         catch (StoreFailure failure)
         {
-            bool isLasting = failure.Message != StoreFailure.Unavailable;
+            bool isLasting = failure.Message is not (StoreFailure.Unreadable or StoreFailure.Unwritable);
             return new(null, new(failure.Message, Path.GetFullPath(storePath)) { IsLasting = isLasting });
+        }
+        catch (ContentFailure failure)
+        {
+            return new(null, new(failure.Message, failure.Resource) { IsLasting = true, IsContent = true });
         }
     }
 
@@ -112,15 +116,27 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
 
     private string LogIn(LoginKind kind, string? key, Arguments request)
     {
-        // A store or an account that is damaged comes to light here, where the player is told.
+        // A store or an account that is damaged comes to light here, where the player is told, and so does one
+        // that could be read but not kept.
+        store.CheckWritable();
         signedIn = store.Transact(() =>
         {
             Refusal.Unless(key is { Length: > 0 and <= LongestLoginKey }, "Login Rejected");
             return store.FindLogin(kind, key) is { } id ? Load(id).Id
-                : request.Flag("CreateAccount") ? Create(kind, key)
-                : throw new Refusal("Account Not Found");
+                : !request.Flag("CreateAccount") ? throw new Refusal("Account Not Found")
+                : kind == LoginKind.Device && store.LastPlayed() is { } carried ? Adopt(kind, key, carried)
+                : Create(kind, key);
         });
         return Wire.Write(new { PlayFabId = signedIn });
+    }
+
+    /// <summary>Lets a new installation in to a store that was brought from another, instead of starting a second
+    /// account beside the one that the player carried over.</summary>
+    private string Adopt(LoginKind kind, string key, string id)
+    {
+        Load(id);
+        store.AddLogin(kind, key, id);
+        return id;
     }
 
     private string Create(LoginKind kind, string key)

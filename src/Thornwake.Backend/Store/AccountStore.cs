@@ -23,31 +23,36 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
     private const int LockSeconds = 5;
 
     private const int SqlError = 1;
+    private const int SqlReadOnly = 8;
     private const int SqlCorrupt = 11;
     private const int SqlNotADatabase = 26;
 
     private SqliteConnection? connection;
     private bool isChecked;
 
+    // Whether the call has got as far as changing the file, which tells a file that cannot be written from one that
+    // cannot be read.
+    private bool isWriting;
+
     /// <summary>Runs work under the file's write lock and commits it; if it throws, nothing has changed.</summary>
     /// <exception cref="StoreFailure">The file cannot be used.</exception>
-    public T Transact<T>(Func<T> work)
+    public T Transact<T>(Func<T> work) => Locked(transaction =>
     {
-        try
-        {
-            using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
-            CheckSchema();
-            var result = work();
-            transaction.Commit();
-            return result;
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Dispose();
-            bool damaged = error is SqliteException { SqliteErrorCode: SqlError or SqlCorrupt or SqlNotADatabase };
-            throw new StoreFailure(damaged ? StoreFailure.Damaged : StoreFailure.Unavailable, error);
-        }
-    }
+        var result = work();
+        isWriting = true;
+        transaction.Commit();
+        return result;
+    });
+
+    /// <summary>Makes the file take a change and takes it back, so that a store that cannot keep one is found out
+    /// before it is played on. The file is left as it was.</summary>
+    /// <exception cref="StoreFailure">The file cannot be used.</exception>
+    public void CheckWritable() => Locked(transaction =>
+    {
+        Write("CREATE TABLE probe (x)");
+        transaction.Rollback();
+        return true;
+    });
 
     public bool Holds(string id) => Query("SELECT 1 FROM accounts WHERE id = $1", id) is not null;
 
@@ -64,7 +69,7 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
     }
 
     /// <summary>An account that has not changed costs no write.</summary>
-    public void Save(Account account) => Query(
+    public void Save(Account account) => Write(
         "INSERT INTO accounts VALUES ($1, $2) ON CONFLICT (id) DO UPDATE SET document = $2 WHERE document <> $2",
         account.Id,
         Wire.Write(account));
@@ -72,11 +77,17 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
     public string? FindLogin(LoginKind kind, string key) =>
         Query("SELECT account FROM logins WHERE kind = $1 AND key = $2", kind.ToString(), key) as string;
 
+    /// <summary>The account whose energy was counted last, which is the one played most recently; null when
+    /// there is none.</summary>
+    public string? LastPlayed() => Query("""
+        SELECT id FROM accounts ORDER BY julianday(json_extract(document, '$.EnergyCountedTo')) DESC, rowid DESC
+        """) as string;
+
     public string? NewestLogin(LoginKind kind) =>
         Query("SELECT key FROM logins WHERE kind = $1 ORDER BY rowid DESC", kind.ToString()) as string;
 
     public void AddLogin(LoginKind kind, string key, string id) =>
-        Query("INSERT INTO logins VALUES ($1, $2, $3)", kind.ToString(), key, id);
+        Write("INSERT INTO logins VALUES ($1, $2, $3)", kind.ToString(), key, id);
 
     public void Dispose()
     {
@@ -85,12 +96,41 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
         isChecked = false;
     }
 
+    private T Locked<T>(Func<SqliteTransaction, T> work)
+    {
+        isWriting = false;
+        try
+        {
+            using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
+            CheckSchema();
+            return work(transaction);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // A connection that the system opened read-only stays so: the next call opens the file again.
+            Dispose();
+            int code = (error as SqliteException)?.SqliteErrorCode ?? 0;
+            throw new StoreFailure(
+                code is SqlError or SqlCorrupt or SqlNotADatabase ? StoreFailure.Damaged
+                : isWriting || code is SqlReadOnly ? StoreFailure.Unwritable
+                : StoreFailure.Unreadable,
+                error);
+        }
+    }
+
+    private void Write(string sql, params ReadOnlySpan<string> values)
+    {
+        isWriting = true;
+        Query(sql, values);
+    }
+
     private SqliteConnection Open()
     {
         string file = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = LockSeconds };
         connection = new SqliteConnection(address.ConnectionString);
+        isWriting = !Path.Exists(file);
         connection.Open();
         Query(waitsForDisk ? "PRAGMA synchronous = EXTRA" : "PRAGMA synchronous = OFF");
         return connection;
@@ -102,7 +142,7 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
         var (owner, version) = (Query("PRAGMA application_id"), Query("PRAGMA user_version"));
         if (owner is 0L && version is 0L && Query("SELECT 1 FROM sqlite_schema") is null)
         {
-            Query($"""
+            Write($"""
                 CREATE TABLE accounts (id TEXT PRIMARY KEY, document TEXT NOT NULL) STRICT;
                 CREATE TABLE logins (
                     kind TEXT, key TEXT, account TEXT NOT NULL REFERENCES accounts, PRIMARY KEY (kind, key)) STRICT;

@@ -35,7 +35,8 @@ public sealed class Installation(string folder)
     {
         try
         {
-            return File.ReadAllText(IdPath).Trim() is var id && Guid.TryParse(id, out _) ? id : null;
+            // One id in any of its spellings, braces and capitals included, is one installation.
+            return Guid.TryParse(File.ReadAllText(IdPath).Trim(), out var id) ? $"{id}" : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

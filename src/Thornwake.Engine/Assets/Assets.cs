@@ -15,6 +15,11 @@ public static class Assets
     [field: PerRun]
     internal static IContentSource? Source { get; set; }
 
+    /// <summary>The first file of the run that could not be read, with its extension; null while none has failed.</summary>
+    /// <remarks>What is built from a damaged file fails too, and names the whole rather than the part at fault.</remarks>
+    [field: PerRun]
+    public static string? FirstDamaged { get; private set; }
+
     /// <summary>The one shared instance of a resource.</summary>
     public static T? Load<T>(string path)
         where T : class, IAsset<T> => Cached(path, T.Extension, static (data, name) => T.Read(data, name));
@@ -80,6 +85,7 @@ public static class Assets
             when (error is InvalidDataException or JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Bad file {path}{extension}: {error.Message}");
+            FirstDamaged ??= path + extension;
             return null;
         }
     }

@@ -88,7 +88,7 @@ public static partial class datamanager
 
     private static T Require<T>(string name)
         where T : class => Assets.LoadJson<T>(TableFolder + name) ??
-        throw new StartupException($"The game's data is incomplete: \"{TableFolder}{name}\" is missing or damaged.");
+        throw StartupException.Content(TableFolder + name + Assets.JsonExtension);
 
     private static void LoadIcons(string folder, Dictionary<string, Sprite> icons)
     {
@@ -104,7 +104,7 @@ public static partial class datamanager
     {
         if (!map.TryAdd(key, value))
         {
-            throw new StartupException($"The game's data is wrong: \"{source}\" holds {key} twice.");
+            throw StartupException.Repeated(source, key);
         }
     }
 }

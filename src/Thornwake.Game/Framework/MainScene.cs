@@ -11,7 +11,7 @@ public static class MainScene
     {
         GameServices.Current = services;
         _ = Templates.Load(Template)?.Clone() ??
-            throw new StartupException($"The game's data is incomplete: \"{Template}\" is missing or damaged.");
+            throw StartupException.Content(Template + Templates.Extension);
     }
 
     /// <summary>The children of the UI root that the game relies on.</summary>

@@ -81,7 +81,7 @@ public sealed partial class TestGame
 
     private void Load()
     {
-        var embedded = EmbeddedServices.Around(Backend, TestBackend.DeviceId, new(), Host.Current.Devices.Http) with
+        var embedded = EmbeddedServices.Around(Backend, () => TestBackend.DeviceId, new(), Host.Current.Devices.Http) with
         {
             Calendar = Backend.Calendar,
         };

@@ -12,6 +12,15 @@ public sealed partial class PlayFabManager
     /// <summary>The player's id as the login gave it.</summary>
     public string usrplayfabId { get; private set; } = "";
 
+    /// <summary>Signs in once more, after the player has seen why it failed; nothing happens once signed in.</summary>
+    public void SignInAgain()
+    {
+        if (!isLogined)
+        {
+            SignIn();
+        }
+    }
+
     private void SignIn() => GameServices.Current.SignIn.Authenticate(status =>
     {
         if (status == SignInStatus.Success)
@@ -61,7 +70,7 @@ public sealed partial class PlayFabManager
             new
             {
                 services.Deployment.TitleId,
-                AndroidDeviceId = services.DeviceId,
+                AndroidDeviceId = services.DeviceId(),
                 OS = RuntimeInformation.OSDescription,
                 CreateAccount = true,
             },
@@ -78,5 +87,6 @@ public sealed partial class PlayFabManager
         Log.Trace(logLine);
         isLogined = true;
         usrplayfabId = result["PlayFabId"].Text ?? "";
+        SignInNotice.Hide();
     }
 }

@@ -19,8 +19,9 @@ public sealed record GameServices
 
     public required INoticeSource Notices { get; init; }
 
-    /// <summary>Names this installation to the account service.</summary>
-    public required string DeviceId { get; init; }
+    /// <summary>Names this installation to the account service. It is asked at every sign-in, since a folder that
+    /// cannot keep the name at the start may be mended before the player tries again.</summary>
+    public required Func<string> DeviceId { get; init; }
 
     public Deployment Deployment { get; init; } = new();
 

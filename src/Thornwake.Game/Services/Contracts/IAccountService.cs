@@ -31,5 +31,8 @@ public sealed record ServiceError(string Message, string Detail = "")
     /// <summary>The account itself cannot be used, so no later call will fare better.</summary>
     public bool IsLasting { get; init; }
 
+    /// <summary>The game's own files are at fault, not the account; the detail names the one that failed.</summary>
+    public bool IsContent { get; init; }
+
     public override string ToString() => $"{Message} {Detail}".TrimEnd();
 }

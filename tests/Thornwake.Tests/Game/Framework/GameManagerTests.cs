@@ -51,13 +51,19 @@ public sealed class GameManagerTests
         Assert.True(intro!.isLoading);
     }
 
-    [Fact]
-    public void A_missing_table_stops_the_start_and_is_named()
+    [Theory]
+    [InlineData("Table/quest.json", null)]
+    [InlineData("Table/quest.json", "[{")]
+    [InlineData("ui/logo.sprites", "not sprites")]
+    public void Missing_or_damaged_content_stops_the_start_and_is_named(string file, string? damage)
     {
-        var error = Assert.Throws<StartupException>(() => new TestGame(configure: devices =>
-            devices with { Content = new MemoryContent(devices.Content) { Files = { ["Table/quest.json"] = null } } }));
+        var error = Assert.Throws<StartupException>(() => new TestGame(configure: devices => devices with
+        {
+            Content = new MemoryContent(devices.Content) { Files = { [file] = damage?.Select(c => (byte)c).ToArray() } },
+        }));
 
-        Assert.Contains("Table/quest", error.Message);
+        Assert.Equal(
+            $"The game's file \"{file}\" is missing or damaged. Reinstalling the game mends it.", error.Message);
     }
 
     [Fact]
