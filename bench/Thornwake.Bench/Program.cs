@@ -4,6 +4,7 @@ using Thornwake.Bench;
 var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value\" a line.")
 {
     new BalanceCommand(),
+    new CoverCommand(),
     new CrowdCommand(),
     new DrawCommand(),
     new FrameCommand(),
