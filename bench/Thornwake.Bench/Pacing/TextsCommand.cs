@@ -10,9 +10,6 @@ internal sealed class TextsCommand : BenchCommand
     private const string LongestTitle = "Chain Lightning";
     private const int TalentPage = 3;
 
-    // Far enough up the list that the step to buy next is brought to the top of the view.
-    private const int LevelsLearned = 29;
-
     private readonly Option<string> folder = new("--folder")
     {
         Description = "Where to write the pictures",
@@ -20,12 +17,14 @@ internal sealed class TextsCommand : BenchCommand
     };
 
     private readonly Option<bool> korean = new("--korean") { Description = "Shows the game in Korean" };
+    private readonly Option<int> learned;
 
     public TextsCommand()
         : base("texts", "Plays the lobby and a stage in a window and writes pictures of their longest texts")
     {
         Options.Add(folder);
         Options.Add(korean);
+        learned = AddCount("--learned", "How many talent levels the account has bought; the next is at the list's top", 29);
     }
 
     private static ingamemanager Battle => ingamemanager.Instance;
@@ -41,10 +40,11 @@ internal sealed class TextsCommand : BenchCommand
         gamemanager.Instance.localSettings.language = language == "ko" ? SystemLanguage.Korean : SystemLanguage.English;
         game.EnterLobby();
         game.Unlock(0);
+        int levels = arguments.GetValue(learned);
         game.Edit(account =>
         {
             account.Nickname = LongestName;
-            (account.Growth.Level, account.StepsBought) = (LevelsLearned + 2, LevelsLearned * FixedTerms.StepsPerLevel);
+            (account.Growth.Level, account.StepsBought) = (levels + 2, levels * FixedTerms.StepsPerLevel);
         });
         Settle(game);
         game.EnterLobby();
