@@ -4,6 +4,7 @@ using Thornwake.Bench;
 var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value\" a line.")
 {
     new BalanceCommand(),
+    new CoverCommand(),
     new CrowdCommand(),
     new DrawCommand(),
     new FrameCommand(),
@@ -16,6 +17,7 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new ShotsCommand(),
     new ShopperCommand(),
     new SoakCommand(),
+    new TextsCommand(),
     new TrialsCommand(),
 };
 

@@ -90,9 +90,18 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
             Step();
         }
 
-        // Only the service's own thread may touch the store, and that is where answers are given.
-        accounts.Send(AccountCall.GetUserInventory, "{}", _ => service.Edit(account => account.ClearedStage = stage));
+        Edit(account => account.ClearedStage = stage);
     }
+
+    /// <summary>Changes the account outside the rules; the lobby shows it once it asks again.</summary>
+    public void Edit(Action<Account> change) =>
+
+        // Only the service's own thread may touch the store, and that is where answers are given.
+        accounts.Send(AccountCall.GetUserInventory, "{}", _ => service.Edit(account =>
+        {
+            change(account);
+            return 0;
+        }));
 
     /// <inheritdoc cref="Load"/>
     public double EnterBattle(int stage)

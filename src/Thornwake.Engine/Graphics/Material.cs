@@ -28,6 +28,9 @@ public sealed class Material(string shader) : ShaderValues, IAsset<Material>
 
     public bool DepthWrite { get; set; } = true;
 
+    /// <summary>Draws only where something nearer is drawn already: a figure as it shows through what hides it.</summary>
+    public bool Behind { get; set; }
+
     /// <summary>See <see cref="DrawOrder"/>.</summary>
     public int Order { get; set; }
 
@@ -59,6 +62,7 @@ public sealed class Material(string shader) : ShaderValues, IAsset<Material>
             Cull = Cull,
             DepthTest = DepthTest,
             DepthWrite = DepthWrite,
+            Behind = Behind,
             Order = Order,
         };
         foreach (var value in All)

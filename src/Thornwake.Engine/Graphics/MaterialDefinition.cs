@@ -14,6 +14,9 @@ public sealed class MaterialDefinition
     /// <summary>Unless given, only an opaque material writes depth.</summary>
     public bool? DepthWrite { get; set; }
 
+    /// <inheritdoc cref="Material.Behind"/>
+    public bool Behind { get; set; }
+
     /// <summary>Unless given, solid for an opaque material and transparent for any other.</summary>
     public int? Order { get; set; }
 
@@ -35,6 +38,7 @@ public sealed class MaterialDefinition
             Cull = Cull,
             DepthTest = DepthTest,
             DepthWrite = DepthWrite ?? opaque,
+            Behind = Behind,
             Order = Order ?? (opaque ? DrawOrder.Solid : DrawOrder.Transparent),
         };
         SetAll(Floats, material.SetFloat);

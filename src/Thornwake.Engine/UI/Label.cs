@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornwake.Engine;
 
 /// <summary>A text in a rectangle. It is laid out only when it is drawn or measured, so changing it is cheap.</summary>
@@ -7,6 +9,8 @@ public sealed partial class Label : Widget
     private const float Slack = 0.01f;
 
     private const float GentlestShrink = 0.995f;
+
+    private const string Ellipsis = "\u2026";
 
     private TextLayout? layout;
     private (string, Font, bool) readFrom;
@@ -44,6 +48,9 @@ public sealed partial class Label : Widget
     /// <summary>Whether the whole text lies within the rectangle, with no word split.</summary>
     public bool Fits => FitsAt(Arrange(), shownSize);
 
+    /// <summary>How many lines it is shown in.</summary>
+    public int LineCount => Arrange().Lines.Length;
+
     /// <summary>The room that the text takes at full size; a wrapping one keeps to the rectangle's width.</summary>
     public Vector2 PreferredSize
     {
@@ -62,6 +69,18 @@ public sealed partial class Label : Widget
         if (!text.SequenceEqual(Text))
         {
             Text = new string(text);
+        }
+    }
+
+    /// <summary>Sets a text that must keep to one box, such as a name; where even the least size is too large, it is cut
+    /// after a whole letter and ends in an ellipsis.</summary>
+    public void SetTextCut(string text)
+    {
+        Text = text;
+        int[] letters = StringInfo.ParseCombiningCharacters(text);
+        for (int kept = letters.Length - 1; kept > 0 && !Fits; kept--)
+        {
+            Text = string.Concat(text.AsSpan(0, letters[kept]).TrimEnd(), Ellipsis);
         }
     }
 

@@ -64,6 +64,9 @@ public sealed partial class ingamemanager
         setNextStatus(gamemode.GameStatus.None);
         (HasEnded, isCleared) = (true, isClear);
         ingameui.CloseWindows();
+
+        // The timeline that would have taken a warning down stops here.
+        ingameui.WarningView("", isShow: false);
         inputcontrol.visible = false;
         resurrectionPopup = resurrectionPopup.FadeAway();
         PayForResurrection();

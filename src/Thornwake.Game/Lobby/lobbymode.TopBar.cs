@@ -14,7 +14,7 @@ public sealed partial class lobbymode
 
     private void RefreshTopBar()
     {
-        lobby.SetText(Parts.NickName, Account.nickname);
+        lobby.Require<Label>(Parts.NickName).SetTextCut(Account.nickname);
         lobby.SetText(Parts.Level, $"Lv.{Account.accountLevels[0]}");
         lobby.SetFill(Parts.ExpGauge, Account.accountExpRate);
         lobby.SetText(Parts.Energy, $"{Account.energy}/{FixedTerms.FullEnergy}");

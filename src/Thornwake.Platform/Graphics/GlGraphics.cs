@@ -160,7 +160,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
                 material = call.Material;
                 shader = Shader(material.Shader);
                 shader.Use(values);
-                state.Set(material.Blend, material.Cull, material.DepthTest, material.DepthWrite);
+                state.Set(material.Blend, material.Cull, material.DepthTest, material.DepthWrite, material.Behind);
             }
 
             shader.SetValues(frame.Values[call.Values], material, textures);

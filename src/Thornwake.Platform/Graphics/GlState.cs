@@ -5,16 +5,17 @@ namespace Thornwake.Platform;
 /// <summary>The switches of the pipeline, set only when they change. Shaders output premultiplied alpha.</summary>
 internal sealed class GlState(GL gl)
 {
-    private (Blend, Cull, bool, bool)? current;
+    private (Blend, Cull, bool, bool, bool)? current;
 
-    public void Set(Blend blend, Cull cull, bool depthTest, bool depthWrite)
+    /// <param name="behind">Passes the depth test only where something nearer is drawn already.</param>
+    public void Set(Blend blend, Cull cull, bool depthTest, bool depthWrite, bool behind = false)
     {
-        if (current == (blend, cull, depthTest, depthWrite))
+        if (current == (blend, cull, depthTest, depthWrite, behind))
         {
             return;
         }
 
-        current = (blend, cull, depthTest, depthWrite);
+        current = (blend, cull, depthTest, depthWrite, behind);
         Switch(EnableCap.Blend, blend != Blend.Opaque);
         gl.BlendFunc(
             blend == Blend.Multiply ? BlendingFactor.DstColor : BlendingFactor.One,
@@ -24,7 +25,7 @@ internal sealed class GlState(GL gl)
         gl.CullFace(cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
 
         Switch(EnableCap.DepthTest, depthTest || depthWrite);
-        gl.DepthFunc(depthTest ? DepthFunction.Lequal : DepthFunction.Always);
+        gl.DepthFunc(!depthTest ? DepthFunction.Always : behind ? DepthFunction.Greater : DepthFunction.Lequal);
         gl.DepthMask(depthWrite);
     }
 

@@ -4,9 +4,6 @@
 // World units towards the camera per unit of draw-order factor: enough to part layers, too little to see.
 const float LayerSpacing = 0.012;
 
-// Units in one row would flicker where they overlap, so the right one is a hair nearer.
-const float RowSlant = 0.004;
-
 const float Cutoff = 0.3;
 
 #ifdef VERTEX

@@ -4,6 +4,9 @@
 // World units per art pixel along x, y and z.
 const vec3 ArtPixel = vec3(0.01, 0.011547, 0.02);
 
+// Units in one row would flicker where they overlap, so the right one is a hair nearer.
+const float RowSlant = 0.004;
+
 // A sprite is too small for perspective to show within it.
 noperspective VARYING vec2 texel;
 flat VARYING vec2 magnification;

@@ -83,6 +83,21 @@ public sealed class UiTests : IDisposable
         Assert.Equal(fits, label.Fits);
     }
 
+    [Theory]
+    [InlineData("Wren", "Wren")]
+    [InlineData("WWWWWWWWWWWW", "WWWWWW\u2026")]
+    [InlineData("WW WWWWWWWWWW", "WW WWWW\u2026")]
+    [InlineData("가나다라마바사아자차카타파", "가나다라마바사\u2026")]
+    [InlineData("🌿🌿🌿🌿🌿🌿🌿🌿🌿🌿🌿🌿", "🌿🌿🌿🌿🌿🌿\u2026")]
+    public void A_name_too_long_for_its_box_is_cut_after_a_whole_letter(string name, string shown)
+    {
+        var label = host.AddRect("Label", new(120f, 24f)).Add(new Label { Size = 20f, MinSize = 16f });
+
+        label.SetTextCut(name);
+
+        Assert.Equal((shown, true), (label.Text, label.Fits));
+    }
+
     [Fact]
     public void A_text_field_edits_at_its_caret_and_shows_what_the_input_method_is_composing()
     {

@@ -98,7 +98,8 @@ public sealed partial class SequenceAnimation
     {
         foreach (var slot in frame >= 0 && frame < frames.Length ? frames[frame] : [])
         {
-            if (slot is null)
+            // What shows through is the figure, not its shadow on the ground.
+            if (slot is null || (slot.isAO && material is { Behind: true }))
             {
                 continue;
             }

@@ -144,4 +144,23 @@ public sealed class PlayerTests
 
         Assert.Equal(hero.maxhp - 1f, hero.hp);
     }
+
+    [Fact]
+    public void The_whole_figure_is_drawn_again_to_show_where_something_nearer_hides_it()
+    {
+        using var game = TestGame.OnField();
+        game.Graphics.IsWatched = true;
+        game.Step();
+
+        var draws = game.Graphics.Draws;
+        bool AtHero(Instance instance) => Vector2.Distance(instance.Matrix.Translation.XZ(), game.Hero.position.XZ()) < 1e-4f;
+        string[] Figure(Func<RecordedDraw, bool> which) =>
+            [.. draws.Where(which).SelectMany(draw => draw.Instances.Where(AtHero).Select(_ => draw.Mesh.Name)).Order()];
+        int through = draws.FindIndex(draw => draw.Material.Behind);
+
+        string[] standing = Figure(draw => draw.Material.Order == DrawOrder.Solid);
+        Assert.True(standing.Length >= 2, "legs and body");
+        Assert.Equal(standing, Figure(draw => draw.Material.Behind));
+        Assert.True(through > draws.FindLastIndex(draw => draw.Material.DepthWrite), "drawn after all that may hide it");
+    }
 }

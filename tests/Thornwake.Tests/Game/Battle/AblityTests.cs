@@ -164,9 +164,11 @@ public sealed class AblityTests
 
         foreach (var ablity in datamanager.ablityTable.Items)
         {
-            reel.Require<Label>("Name/Label").Text = ablity.title.tr() + "\nLv.4 / 5";
+            var name = reel.Require<Label>("Name/Label");
+            name.Text = ablity.title.tr() + "\nLv.4 / 5";
             reel.Require<Label>("Descript/Label").Text = ablity.descript.tr();
             Assert.Empty(game.OverflowingLabels());
+            Assert.True(name.LineCount == 2, $"{name.Text} takes {name.LineCount} lines");
         }
     }
 

@@ -130,6 +130,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_run_that_ends_under_a_warning_takes_the_banner_down()
+    {
+        using var game = TestGame.SignedIn();
+        game.StartRun(0, "0,VIEWWARNING\n90,VIEWWARNINGOFF");
+        game.StepFor(1f);
+        Assert.True(game.IsShown("MainUI/Warning"));
+
+        game.Battle.SetGameClear();
+        game.StepFor(1f);
+
+        Assert.False(game.IsShown("MainUI/Warning"));
+    }
+
+    [Fact]
     public void A_dragged_ability_follows_the_pointer_and_returns_to_its_cell()
     {
         using var game = TestGame.InBattle();

@@ -219,13 +219,13 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
-    public void Every_text_fits_its_box(string language)
+    [InlineData("en", "WWWWWWWWWWWW")]
+    [InlineData("ko", "가나다라마바사아자차카타")]
+    public void Every_text_fits_its_box(string language, string longestName)
     {
         using var game = new TestGame(configure: devices => devices with { SystemLanguage = language }, account: account =>
         {
-            account.Nickname = "가나다라마바사아자차카타";
+            account.Nickname = longestName;
             account.Give(Currency.GD, 88_888_888);
             account.Give(Currency.GM, 88_888_888);
             account.Give(ItemIds.WeaponScroll, 9_000);
