@@ -7,6 +7,8 @@ public sealed class Catalog(IContentSource content)
 {
     public Economy Economy { get; } = Read<Economy>(content, Economy.Path);
 
+    public GlyphCoverage Glyphs { get; } = Read<GlyphCoverage>(content, GlyphCoverage.Path);
+
     public IReadOnlyDictionary<int, ItemInfo> Items { get; } =
         Rows<ItemInfo>(content, nameof(items)).ToDictionary(item => item.id);
 
