@@ -92,6 +92,19 @@ internal static partial class Formats
         });
     }
 
+    private static bool TryGlyphs(Subject subject, Mutator mutator)
+    {
+        subject.Replace(GlyphCoverage.Path + Assets.JsonExtension, mutator.Json);
+        return Passes<Exception>(() =>
+        {
+            using var service = Connect(subject.Content, subject.Write("account.db", []));
+            foreach (string name in new[] { "Rowan", "가시왕", "\\u200B", "\\uD83D\\uDE00", "\\uFFFF\\uDBFF\\uDFFF" })
+            {
+                service.Handle(AccountCall.UpdateUserTitleDisplayName, $$"""{"DisplayName": "{{name}}"}""");
+            }
+        });
+    }
+
     private static bool TryMaterial(Subject subject, Mutator mutator) => Use(
         Assets.Load<Material>(subject.Damage(mutator, "", Material.Extension, mutator.Json)),
         material => subject.Show(node => node.Add(new Image { Material = material.Copy() })));

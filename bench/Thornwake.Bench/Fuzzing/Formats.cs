@@ -19,6 +19,7 @@ internal static partial class Formats
         ["prop_table"] = TryPropTable,
         ["action"] = TryAction,
         ["economy"] = TryEconomy,
+        ["glyphs"] = TryGlyphs,
         ["template"] = TryTemplate,
         ["clip"] = TryClip,
         ["material"] = TryMaterial,

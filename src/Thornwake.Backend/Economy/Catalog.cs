@@ -8,6 +8,8 @@ public sealed class Catalog(IContentSource content)
 {
     public Economy Economy { get; } = Read<Economy>(content, Economy.Path);
 
+    public GlyphCoverage Glyphs { get; } = Read<GlyphCoverage>(content, GlyphCoverage.Path);
+
     public IReadOnlyDictionary<int, ItemInfo> Items { get; } =
         Keyed<ItemInfo>(content, nameof(items), item => item.id);
 

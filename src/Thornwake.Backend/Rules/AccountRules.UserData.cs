@@ -30,7 +30,7 @@ internal sealed partial class AccountRules
         return Succeeded;
     }
 
-    /// <summary>A name with nothing left of it leaves the old one standing.</summary>
+    /// <summary>A name with nothing left of it leaves the old one standing; one that would not show is refused.</summary>
     public object Rename(Arguments request)
     {
         var visible = request.Text("DisplayName").EnumerateRunes().Where(rune => !Rune.IsControl(rune));
@@ -40,6 +40,8 @@ internal sealed partial class AccountRules
             .Where(character => character.Length <= LongestCharacter);
         if (string.Concat(characters).Trim() is [_, ..] name)
         {
+            Refusal.Unless(name.EnumerateRunes().All(Catalog.Glyphs.Draws), Reasons.NameNotDrawn);
+            Refusal.Unless(name.EnumerateRunes().Any(Catalog.Glyphs.Inks), Reasons.NameNotSeen);
             account.Nickname = name;
         }
 

@@ -1,14 +1,26 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Thornwake.Engine;
 
 /// <summary>Numbers by key that outlast the run; a damaged file is set aside and defaults are used.</summary>
+/// <remarks>A number that a float cannot hold stands for its key's default, as if it were absent.</remarks>
 public sealed class SettingsStore
 {
     // Dragging a slider changes a value every frame; the file follows at this pace, in seconds.
     private const double SaveInterval = 0.5;
 
+    // Each damaged file is kept, up to this many, in case the player wants to mend one.
+    private const int MostSetAside = 9;
+
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+    // What a hand may write, such as "NaN", is read, so that it can stand for the default.
+    private static readonly JsonSerializerOptions Lenient = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     private readonly string? path;
     private readonly Dictionary<string, double> values;
@@ -57,14 +69,33 @@ public sealed class SettingsStore
     private static Dictionary<string, double> Read(string path)
     {
         Dictionary<string, double>? stored = null;
-        TryFile(() => stored = JsonSerializer.Deserialize<Dictionary<string, double>>(File.ReadAllBytes(path)));
-        if (stored is not null && stored.Values.All(value => float.IsFinite((float)value)))
+        TryFile(() => stored =
+            JsonSerializer.Deserialize<Dictionary<string, double>>(Unmarked(File.ReadAllBytes(path)), Lenient));
+        if (stored is null)
         {
-            return stored;
+            SetAside(path);
+            return [];
         }
 
-        TryFile(() => File.Move(path, path + ".damaged", overwrite: true));
-        return [];
+        foreach (string key in stored.Keys.Where(key => !float.IsFinite((float)stored[key])).ToList())
+        {
+            Log.Info($"Settings: {key} is {stored[key]}, so it takes its default.");
+            stored.Remove(key);
+        }
+
+        return stored;
+    }
+
+    /// <summary>Without the byte order mark that some editors put before UTF-8.</summary>
+    private static ReadOnlySpan<byte> Unmarked(byte[] text) =>
+        text.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? text.AsSpan(Encoding.UTF8.Preamble.Length) : text;
+
+    /// <summary>Moves the file beside those set aside before, or over the last of them when there are enough.</summary>
+    private static void SetAside(string path)
+    {
+        var names = Enumerable.Range(1, MostSetAside).Select(copy => path + ".damaged" + (copy > 1 ? $".{copy}" : ""));
+        string aside = names.FirstOrDefault(name => !File.Exists(name)) ?? names.Last();
+        TryFile(() => File.Move(path, aside, overwrite: true));
     }
 
     private static void TryFile(Action work)

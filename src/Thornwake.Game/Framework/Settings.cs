@@ -1,12 +1,14 @@
 namespace Thornwake.Game;
 
 /// <summary>The player's stored options; the audio ones are applied to the mixer as they change.</summary>
+/// <remarks>Each reads as a value that the options can set, whatever the store holds.</remarks>
 public sealed class Settings
 {
     public const string MusicGroup = "BGMVolume";
     public const string EffectsGroup = "SFXVolume";
 
     private const float LowestVolume = 0.008f;
+    private const float FullVolume = 1f;
     private const float MutedMusicDecibels = -167.7528f;
     private const float MutedEffectsDecibels = -251.6292f;
 
@@ -22,10 +24,10 @@ public sealed class Settings
     /// <summary>Setting it makes the music audible without touching <see cref="bgmMute"/>.</summary>
     public float bgmVolume
     {
-        get => Store.GetFloat("bgmVolume", 1f);
+        get => Volume(Store.GetFloat("bgmVolume", FullVolume));
         set
         {
-            Store.Set("bgmVolume", MathF.Max(value, LowestVolume));
+            Store.Set("bgmVolume", Volume(value));
             ApplyMusic(muted: false);
         }
     }
@@ -33,10 +35,10 @@ public sealed class Settings
     /// <summary>Setting it makes effects audible without touching <see cref="sfxMute"/>.</summary>
     public float sfxVolume
     {
-        get => Store.GetFloat("sfxVolume", 1f);
+        get => Volume(Store.GetFloat("sfxVolume", FullVolume));
         set
         {
-            Store.Set("sfxVolume", MathF.Max(value, LowestVolume));
+            Store.Set("sfxVolume", Volume(value));
             ApplyEffects(muted: false);
         }
     }
@@ -85,6 +87,10 @@ public sealed class Settings
         ApplyMusic(bgmMute);
         ApplyEffects(sfxMute);
     }
+
+    /// <summary>Within the slider's reach and above the floor that keeps decibels finite; else the default.</summary>
+    private static float Volume(float volume) =>
+        float.IsFinite(volume) ? Math.Clamp(volume, LowestVolume, FullVolume) : FullVolume;
 
     private static void SetFlag(string key, bool value) => Store.Set(key, value ? 1 : 0);
 

@@ -56,6 +56,8 @@ public sealed partial class lobbymode
         Reasons.AccountLevelNotEnough => "Your account level is too low.".tr(),
         Reasons.MaxLevel or Reasons.MaxGrade => "That cannot be raised any further.".tr(),
         Reasons.DailyLimitReached or Reasons.SoldOut or Reasons.OfferExpired => "That is no longer on offer.".tr(),
+        Reasons.NameNotDrawn => "The game cannot show every character of that name.".tr(),
+        Reasons.NameNotSeen => "That name has no character that shows.".tr(),
         _ => reason.HasTranslation() ? reason.tr() : "That did not work. Please try again.".tr(),
     };
 

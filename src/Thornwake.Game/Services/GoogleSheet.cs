@@ -14,6 +14,8 @@ public static class GoogleSheet
         }
         while (!download.IsCompleted);
 
-        process(download.Result is not null, download.Result);
+        // A source that breaks its promise not to fail costs the notices, not the game.
+        string? sheet = download.IsCompletedSuccessfully ? download.Result : null;
+        process(sheet is not null, sheet);
     }
 }

@@ -281,6 +281,25 @@ public sealed class AccountRulesTests : IDisposable
         Assert.Equal(kept, Stored.Nickname);
     }
 
+    [Theory]
+    [InlineData("Rowan", "Rowan", null)]
+    [InlineData("가시왕", "가시왕", null)]
+    [InlineData("Ça va ß é", "Ça va ß é", null)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijkl", null)]
+    [InlineData("\u200B\u200B\u200B", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("\u3164\u3164", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("\u200B \uFEFF", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("Rowan\U0001F600", "Wanderer", Reasons.NameNotDrawn)]
+    [InlineData("\u200FRowan", "Wanderer", Reasons.NameNotDrawn)]
+    [InlineData("\u202Enawor", "Wanderer", Reasons.NameNotDrawn)]
+    public void A_nickname_that_would_not_show_is_refused_with_its_reason(string typed, string kept, string? reason)
+    {
+        var answer = backend.Service.Handle(
+            AccountCall.UpdateUserTitleDisplayName, Wire.Write(new { DisplayName = typed }));
+
+        Assert.Equal((kept, reason), (Stored.Nickname, answer.Error?.Message));
+    }
+
     private string WithIds(string json) => json
         .Replace("WORN", Stored.Worn[EquipmentType.WEAPON])
         .Replace("SCROLLS", Stored.Stack(WeaponScroll)!.InstanceId);

@@ -25,7 +25,6 @@ public sealed class FileTests : IDisposable
     [InlineData("")]
     [InlineData("{\"volume\": 0.")]
     [InlineData("{\"volume\": \"loud\"}")]
-    [InlineData("{\"volume\": 1e300}")]
     [InlineData("null")]
     public void A_damaged_settings_file_is_set_aside(string text)
     {
@@ -33,6 +32,21 @@ public sealed class FileTests : IDisposable
 
         Assert.Equal(1f, new SettingsStore(SettingsPath).GetFloat("volume", 1f));
         Assert.Equal(text, File.ReadAllText(SettingsPath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_is_kept_beside_the_first()
+    {
+        foreach (string text in new[] { "first", "second" })
+        {
+            File.WriteAllText(SettingsPath, text);
+            _ = new SettingsStore(SettingsPath);
+        }
+
+        Assert.Equal(
+            ["first", "second"],
+            new[] { ".damaged", ".damaged.2" }.Select(end => File.ReadAllText(SettingsPath + end)));
+        Assert.False(File.Exists(SettingsPath));
     }
 
     [Fact]

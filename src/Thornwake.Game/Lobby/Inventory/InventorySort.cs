@@ -7,6 +7,7 @@ public static class InventorySort
 {
     public const int ByGrade = 0;
     public const int ByLevel = 1;
+    public const int ByType = 2;
 
     /// <summary>The parts from first to last.</summary>
     private static readonly EquipType[] partsSortMap =
@@ -14,6 +15,9 @@ public static class InventorySort
 
     /// <summary>The choices of a sort drop-down, in the current language.</summary>
     public static string[] Captions => ["By grade".tr(), "By level".tr(), "By type".tr()];
+
+    /// <summary>One of the orders, whatever was stored.</summary>
+    public static int Choice(int stored) => Math.Clamp(stored, ByGrade, ByType);
 
     /// <summary>The equipment among some items, best first; equal pieces keep their order.</summary>
     /// <param name="sortType">Any but <see cref="ByGrade"/> and <see cref="ByLevel"/> sorts by part and id alone.</param>

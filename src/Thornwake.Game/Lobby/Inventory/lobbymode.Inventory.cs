@@ -20,7 +20,7 @@ public sealed partial class lobbymode
     {
         var items = Account.Inventory.Values;
         var others = items.Where(item => !item.IsEquipment() && item.Record()?.Type != SOTable.ItemInfo.eType.Character);
-        var equipment = InventorySort.Equipment(items, Settings.Store.GetInt(SortSetting));
+        var equipment = InventorySort.Equipment(items, InventorySort.Choice(Settings.Store.GetInt(SortSetting)));
         inventoryIndx = [.. equipment.Concat(others).Select(item => item.instanceID)];
     }
 
@@ -51,7 +51,7 @@ public sealed partial class lobbymode
         }
 
         SortDropdown = lobby.Require<Dropdown>(Parts.Sort);
-        BindSort(SortDropdown, Settings.Store.GetInt(SortSetting), index =>
+        BindSort(SortDropdown, InventorySort.Choice(Settings.Store.GetInt(SortSetting)), index =>
         {
             Log.Trace($"Sort:{index}");
             Settings.Store.Set(SortSetting, index);

@@ -13,4 +13,6 @@ public static class Reasons
     public const string DailyLimitReached = "Daily Limit Reached";
     public const string SoldOut = "Sold Out";
     public const string OfferExpired = "Offer Expired";
+    public const string NameNotDrawn = "Name Not Drawn";
+    public const string NameNotSeen = "Name Not Seen";
 }

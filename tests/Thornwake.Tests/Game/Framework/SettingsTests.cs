@@ -33,6 +33,28 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData("""{"bgmVolume": 3e38, "sfxVolume": 3e38, "language": 23}""", 1f, 1f)]
+    [InlineData("""{"bgmVolume": 10, "sfxVolume": -1, "language": 23}""", 1f, 0.008f)]
+    [InlineData("""{"bgmVolume": 1e39, "sfxVolume": -1e300, "language": 23}""", 1f, 1f)]
+    [InlineData("""{"bgmVolume": "NaN", "sfxVolume": "-Infinity", "language": 23}""", 1f, 1f)]
+    [InlineData("\uFEFF{\"bgmVolume\": 0.5, \"sfxVolume\": 0.25, \"language\": 23}", 0.5f, 0.25f)]
+    public void A_stored_volume_is_one_the_slider_can_set_and_the_rest_of_the_file_stands(
+        string file, float music, float effects)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], file);
+        using var game = new TestGame(configure: devices => devices with { Settings = new(folder["settings.json"]) });
+        game.Step();
+
+        var settings = game.Manager.localSettings;
+        Assert.Equal(
+            (music, effects, SystemLanguage.Korean), (settings.bgmVolume, settings.sfxVolume, settings.language));
+        Assert.Equal(80f * MathF.Log10(music), Music, 0.01f);
+        Assert.Equal(120f * MathF.Log10(1.5f * effects), Effects, 0.01f);
+        Assert.False(File.Exists(folder["settings.json.damaged"]));
+    }
+
+    [Theory]
     [InlineData("ko", null, SystemLanguage.Korean)]
     [InlineData("de", null, SystemLanguage.English)]
     [InlineData("ko", 10, SystemLanguage.English)]

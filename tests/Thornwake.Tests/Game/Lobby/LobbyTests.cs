@@ -82,9 +82,11 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData("들장미", "들장미")]
-    [InlineData("", "Wanderer")]
-    public void The_nickname_changes_only_when_the_service_accepts_it(string typed, string kept)
+    [InlineData("들장미", "들장미", null)]
+    [InlineData("", "Wanderer", null)]
+    [InlineData("\u200B\u200B", "Wanderer", "That name has no character that shows.")]
+    [InlineData("Rowan\U0001F339", "Wanderer", "The game cannot show every character of that name.")]
+    public void The_nickname_changes_only_when_the_service_accepts_it(string typed, string kept, string? reason)
     {
         using var game = TestGame.InLobby();
 
@@ -93,6 +95,7 @@ public class LobbyTests
         game.TapThrough("Window/Ok");
 
         Assert.False(game.IsShown("InputNickName") || game.IsShown("PopupBG/BG"));
+        Assert.Equal(reason, game.IsShown("Toast") ? game.Text("Toast") : null);
         Assert.Equal(kept, game.Text("NickName/NickName"));
         Assert.Equal(kept, game.Restart().Text("NickName/NickName"));
     }

@@ -46,6 +46,46 @@ public sealed class NoticeTests
             game.Manager.noticeTokens.Values.SelectMany(list => list));
     }
 
+    [Theory]
+    [InlineData("302 Found\r\nLocation: file:///etc/passwd", 0)]
+    [InlineData("302 Found\r\nLocation: data:text/plain,T_English", 0)]
+    [InlineData("500 Internal Server Error", 0)]
+    [InlineData("200 OK", NoticeToken.MostPerLanguage)]
+    public void A_hostile_host_costs_at_most_the_notices(string answer, int notices)
+    {
+        string sheet = "Title_English\tContent_English\n" + string.Concat(Enumerable.Repeat("a\tb\n", 500_000));
+        using var server = new LoopbackServer((_, client, stopped) =>
+            client.WriteAsync(LoopbackServer.Answer(answer, body: sheet), stopped).AsTask());
+        Task? download = null;
+        using var game = new TestGame(services: services => services with
+        {
+            Notices = new WebNotices(new WatchedHttp(task => download = task), server.Origin),
+        });
+
+        Assert.True(SpinWait.SpinUntil(() => download?.IsCompleted == true, TimeSpan.FromSeconds(30)));
+        game.Settle();
+
+        Assert.Equal(notices, game.Manager.noticeTokens.GetValueOrDefault(SystemLanguage.English)?.Count ?? 0);
+    }
+
+    [Fact]
+    public void A_sheet_is_cut_to_its_bounds_and_a_quote_reaches_no_further_than_its_cell()
+    {
+        Dictionary<SystemLanguage, List<NoticeToken>> notices = [];
+        string huge = new('가', 5 * NoticeToken.LongestText);
+
+        NoticeToken.ReadSheet(
+            "Title_English\tContent_English\tTitle_Korean\tContent_Korean\n" +
+            $"\"Open\tquote\t{huge}\t{huge}\n" + "\"\"\t\"\n" +
+            string.Concat(Enumerable.Repeat("a\tb\t\t\n", 2 * NoticeToken.MostPerLanguage)),
+            notices);
+
+        Assert.Equal([new("\"Open", "quote"), new("\"\"", "\""), new("a", "b")], notices[SystemLanguage.English][..3]);
+        Assert.Equal(NoticeToken.MostPerLanguage, notices[SystemLanguage.English].Count);
+        string cut = huge[..NoticeToken.LongestText];
+        Assert.Equal(new NoticeToken(cut, cut), notices[SystemLanguage.Korean].Single());
+    }
+
     private sealed class WatchedHttp(Action<Task> started) : IHttp
     {
         public Task<string?> GetText(Uri address)
