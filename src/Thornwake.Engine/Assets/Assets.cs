@@ -11,9 +11,13 @@ public static class Assets
     public const string JsonExtension = ".json";
 
     [PerRun] private static readonly Dictionary<Type, Dictionary<string, object?>> loaded = [];
+    [PerRun] private static readonly List<string> refused = [];
 
     [field: PerRun]
     internal static IContentSource? Source { get; set; }
+
+    /// <summary>Each damaged file that was read, with what is wrong with it, in order; logging compiles away in Release.</summary>
+    public static IReadOnlyList<string> Refused => refused;
 
     /// <summary>The one shared instance of a resource.</summary>
     public static T? Load<T>(string path)
@@ -41,6 +45,13 @@ public static class Assets
         {
             cache.Remove(path);
         }
+    }
+
+    /// <summary>Notes a damaged file, or a damaged part of one, and logs one line about it.</summary>
+    public static void Refuse(string file, string reason)
+    {
+        refused.Add($"{file}: {reason}");
+        Log.Error($"Bad file {refused[^1]}");
     }
 
     public static bool Exists(string path, string extension) =>
@@ -79,7 +90,7 @@ public static class Assets
         catch (Exception error)
             when (error is InvalidDataException or JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Bad file {path}{extension}: {error.Message}");
+            Refuse(path + extension, error.Message);
             return null;
         }
     }

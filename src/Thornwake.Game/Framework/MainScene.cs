@@ -10,8 +10,10 @@ public static class MainScene
     public static void Load(GameServices services)
     {
         GameServices.Current = services;
-        _ = Templates.Load(Template)?.Clone() ??
-            throw new StartupException($"The game's data is incomplete: \"{Template}\" is missing or damaged.");
+        int refused = Assets.Refused.Count;
+        _ = Templates.Load(Template)?.Clone() ?? throw new StartupException(Assets.Refused.Count > refused
+            ? $"The game's data is damaged: {Assets.Refused[refused]}."
+            : $"The game's data is incomplete: \"{Template}\" is missing or damaged.");
     }
 
     /// <summary>The children of the UI root that the game relies on.</summary>
