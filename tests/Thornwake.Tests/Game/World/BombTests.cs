@@ -19,12 +19,14 @@ public sealed class BombTests
         ["a texture wider than any file may hold"] = (Set, () => SpriteSetOf(8192, 8192, Deflated(64)), LoadSet),
         ["a texture too large for its packed pixels"] = (Set, () => SpriteSetOf(4096, 4096, Deflated(1 << 16)), LoadSet),
         ["an atlas with a large picture"] = (Atlas, () => AtlasOf(2048, []), LoadAtlas),
+        ["a map of more cells than the game takes"] = (Map, () => MapOf(1024, 1024), LoadMap),
         ["an atlas record of zeros"] = (Atlas, () => AtlasOf(92, Declaring(64 << 20, Lzma.Pack(new byte[64 << 10]))), LoadAtlas),
     };
 
     private const string Model = "buildingmesh/bomb.bytes";
     private const string Set = "ui/bomb.sprites";
     private const string Atlas = "SpritePool/7.bytes";
+    private const string Map = "maps/bomb.bytes";
 
     [Theory]
     [MemberData(nameof(Bombs))]
@@ -66,12 +68,15 @@ public sealed class BombTests
 
         Assert.Throws<InvalidDataException>(model.Write);
         Assert.Throws<InvalidDataException>(new Texture(Texture.LargestStored + 1, 1).Write);
+        Assert.Throws<InvalidDataException>(new MapFile(513, 1, 1).Write);
         Assert.Throws<InvalidDataException>(new SpriteAtlasFile(SpriteAtlasFile.LargestSize * 2, new Dictionary<int, byte[]>()).Write);
     }
 
     private static object? LoadModel() => meshmodel.Load(Model[..^Assets.BinaryExtension.Length], isFlip: false);
 
     private static object? LoadSet() => Assets.Load<SpriteSet>(Set[..^SpriteSet.Extension.Length]);
+
+    private static object? LoadMap() => Assets.ReadBinary(Map[..^Assets.BinaryExtension.Length], MapFile.Read);
 
     private static object? LoadAtlas()
     {
@@ -99,6 +104,11 @@ public sealed class BombTests
 
     private static byte[] SpriteSetOf(int width, int height, byte[] pixels) =>
         [.. BitConverter.GetBytes(0), .. BitConverter.GetBytes(width), .. BitConverter.GetBytes(height), 1, 0, .. pixels];
+
+    // No names and no regions, then two layers of empty cells and their attributes.
+    private static byte[] MapOf(int columns, int rows) =>
+        [1, .. BitConverter.GetBytes(columns), .. BitConverter.GetBytes(1), .. BitConverter.GetBytes(rows), .. new byte[12],
+            .. new byte[columns * rows * (MapFile.Layers * sizeof(int) + 1)]];
 
     private static byte[] AtlasOf(short size, byte[] record)
     {
