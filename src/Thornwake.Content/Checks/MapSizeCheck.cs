@@ -16,16 +16,22 @@ internal sealed class MapSizeCheck : ContentCheck
     private const float Pitch = 30f;
     private const float FieldOfView = 14f;
 
-    public override IEnumerable<ContentError> Run(BuiltContent content)
+    public override IEnumerable<ContentError> Run(BuiltContent content) =>
+        Faults(content).Select(fault => new ContentError(PlaceOf(content, fault.Map), fault.Reason));
+
+    /// <summary>Each map that is smaller than a stage's view, and why.</summary>
+    internal static IEnumerable<(string Map, string Reason)> Faults(IContentSource content)
     {
-        var stages = content.Rows<StageInfo>(nameof(stage)).Select(row =>
-            new Use($"stage {row.id}", [row.FileName, row.SideName, row.UpDownName], [row.WaveFileName]));
+        var stages = (content.Read(datamanager.TableFolder + nameof(stage) + Assets.JsonExtension) is { } table
+                ? AssetJson.Read<StageInfo[]>(table)
+                : [])
+            .Select(row => new Use($"stage {row.id}", [row.FileName, row.SideName, row.UpDownName], [row.WaveFileName]));
         var infinity = new Use("the infinity mode", [gamemode.InfinityMap],
             [.. Enumerable.Range(0, WaveManager.InfinityScripts).Select(number => WaveManager.InfinityPrefix + number)]);
         return stages.Append(infinity).SelectMany(use => TooSmall(content, use));
     }
 
-    private static IEnumerable<ContentError> TooSmall(BuiltContent content, Use use)
+    private static IEnumerable<(string Map, string Reason)> TooSmall(IContentSource content, Use use)
     {
         float distance = use.Scripts.SelectMany(script => Zooms(content, script)).Append(gamemode.OpeningDistance).Max();
         var view = Seen(distance);
@@ -33,16 +39,14 @@ internal sealed class MapSizeCheck : ContentCheck
         {
             if (SizeOf(content, name) is { } size && (size.X < view.X || size.Y < view.Y))
             {
-                yield return new ContentError(
-                    PlaceOf(content, name),
-                    $"the map '{name}' is {size.X} x {size.Y} tiles, less than the {MathF.Ceiling(view.X)} x " +
-                    $"{MathF.Ceiling(view.Y)} that {use.Name} sees from a distance of {distance}");
+                yield return (name, $"the map '{name}' is {size.X} x {size.Y} tiles, less than the " +
+                    $"{MathF.Ceiling(view.X)} x {MathF.Ceiling(view.Y)} that {use.Name} sees from a distance of {distance}");
             }
         }
     }
 
     /// <summary>The columns and rows of tiles in the box around what the camera sees of the ground.</summary>
-    internal static Vector2 Seen(float distance)
+    private static Vector2 Seen(float distance)
     {
         float pitch = Pitch * Maths.DegreesToRadians;
         float height = distance * MathF.Sin(pitch);
@@ -61,7 +65,7 @@ internal sealed class MapSizeCheck : ContentCheck
         return new(2f * far.Across / TileGrid.Width, (far.Along - near.Along) / TileGrid.Depth);
     }
 
-    private static IEnumerable<float> Zooms(BuiltContent content, string script) =>
+    private static IEnumerable<float> Zooms(IContentSource content, string script) =>
         (content.Read(WaveScript.Folder + script + Assets.TextExtension) is { } text
             ? System.Text.Encoding.UTF8.GetString(text).Split('\n')
             : [])
@@ -82,7 +86,7 @@ internal sealed class MapSizeCheck : ContentCheck
         }
     }
 
-    private static Vector2? SizeOf(BuiltContent content, string name)
+    private static Vector2? SizeOf(IContentSource content, string name)
     {
         try
         {

@@ -20,4 +20,10 @@ public sealed class MapSizeCheckTests
 
         Assert.Equal(reason is null ? [] : [$"maps/small.bytes(1): error: the map 'small' {reason}"], errors);
     }
+
+    [Fact]
+    public void The_shipped_maps_cover_their_stages()
+    {
+        Assert.Empty(MapSizeCheck.Faults(FolderContent.BesideExecutable));
+    }
 }
