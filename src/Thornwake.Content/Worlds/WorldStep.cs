@@ -23,6 +23,7 @@ internal sealed class WorldStep : ContentStep
         var plans = source.Grounds.SelectMany(ground => ground.Maps, (ground, map) => (ground, map.Key, map.Value));
         foreach (var (name, draft) in Binder.AllAtOnce(plans, plan => (plan.Key, new MapDraft(plan.ground, plan.Value))))
         {
+            job.Provide(MapSizeCheck.Map, name, draft.At);
             var map = tiles.Add(name, draft);
             map.mapobject.AddRange(draft.PlaceProps(props));
             job.Emit(MapFile.Folder + name, Assets.BinaryExtension, map.Write());

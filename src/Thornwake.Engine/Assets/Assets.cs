@@ -11,9 +11,13 @@ public static class Assets
     public const string JsonExtension = ".json";
 
     [PerRun] private static readonly Dictionary<Type, Dictionary<string, object?>> loaded = [];
+    [PerRun] private static readonly List<string> refused = [];
 
     [field: PerRun]
     internal static IContentSource? Source { get; set; }
+
+    /// <summary>Each damaged file that was read, with what is wrong with it, in order; logging compiles away in Release.</summary>
+    public static IReadOnlyList<string> Refused => refused;
 
     /// <summary>The first file of the run that could not be read, with its extension; null while none has failed.</summary>
     /// <remarks>What is built from a damaged file fails too, and names the whole rather than the part at fault.</remarks>
@@ -46,6 +50,14 @@ public static class Assets
         {
             cache.Remove(path);
         }
+    }
+
+    /// <summary>Notes a damaged file, or a damaged part of one, and logs one line about it.</summary>
+    public static void Refuse(string file, string reason)
+    {
+        refused.Add($"{file}: {reason}");
+        FirstDamaged ??= file;
+        Log.Error($"Bad file {refused[^1]}");
     }
 
     public static bool Exists(string path, string extension) =>
@@ -84,8 +96,7 @@ public static class Assets
         catch (Exception error)
             when (error is InvalidDataException or JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Bad file {path}{extension}: {error.Message}");
-            FirstDamaged ??= path + extension;
+            Refuse(path + extension, error.Message);
             return null;
         }
     }

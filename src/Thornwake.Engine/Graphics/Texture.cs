@@ -26,6 +26,12 @@ public sealed class Texture : IAsset<Texture>
 {
     public const int MaxSize = 8192;
 
+    /// <summary>The widest and tallest texture that a built file may hold: over twice the largest that ships.</summary>
+    public const int LargestStored = 4096;
+
+    // Deflate makes at most 258 bytes of each 2 bits that it reads.
+    private const int GreatestDeflateRatio = 1032;
+
     public static readonly Texture White = new(1, 1, [255, 255, 255, 255]) { Name = "white" };
 
     private (int From, int To) changedRows;
@@ -112,17 +118,19 @@ public sealed class Texture : IAsset<Texture>
     internal static Texture Read(ByteReader reader, string path)
     {
         var (width, height) = (reader.Int32(), reader.Int32());
-        if (!IsValidSize(width, height))
+        var (filter, wrap) = ((TextureFilter)reader.Byte(), (TextureWrap)reader.Byte());
+        if (!IsValidSize(width, height) || Math.Max(width, height) > LargestStored)
         {
-            throw new InvalidDataException($"its size is {width} x {height}");
+            throw new InvalidDataException($"its size is {width} x {height}, not within {LargestStored} x {LargestStored}");
         }
 
-        var texture = new Texture(width, height)
+        // Refused before its pixels are allocated.
+        if ((long)reader.Remaining * GreatestDeflateRatio < (long)width * height * 4)
         {
-            Name = path[(path.LastIndexOf('/') + 1)..],
-            Filter = (TextureFilter)reader.Byte(),
-            Wrap = (TextureWrap)reader.Byte(),
-        };
+            throw new InvalidDataException($"{reader.Remaining} bytes cannot hold {width} x {height} pixels");
+        }
+
+        var texture = new Texture(width, height) { Name = path[(path.LastIndexOf('/') + 1)..], Filter = filter, Wrap = wrap };
         var packed = new MemoryStream(reader.Bytes(reader.Remaining).ToArray());
         using var pixels = new DeflateStream(packed, CompressionMode.Decompress);
         pixels.ReadExactly(texture.Pixels);
@@ -131,6 +139,11 @@ public sealed class Texture : IAsset<Texture>
 
     internal void Write(BinaryWriter writer)
     {
+        if (Math.Max(Width, Height) > LargestStored)
+        {
+            throw new InvalidDataException($"{Name} is {Width} x {Height}, more than a file may hold");
+        }
+
         writer.Write(Width);
         writer.Write(Height);
         writer.Write((byte)Filter);

@@ -5,14 +5,16 @@ public sealed partial class gamemode
     /// <summary>The middle of the arena, which elites keep away from as they enter.</summary>
     public static readonly Vector3 centerPosition = new(0f, 0f, -6.628f);
 
-    private const string InfinityMap = "infinitystage";
+    public const string InfinityMap = "infinitystage";
 
     // A run without end starts with the experience of this many levels.
     private const int InfinityHeadStart = 4;
 
-    // The camera opens from afar, in this many seconds.
-    private const float OpeningDistance = 28f;
+    /// <summary>From the rig to the camera as a battle opens; it then zooms in to play.</summary>
+    public const float OpeningDistance = 28f;
     private const float PlayDistance = 20f;
+
+    // In seconds.
     private const float OpeningZoomTime = 2f;
 
     private static readonly Vector3 StartPoint = new(0f, 0f, -1.5f);

@@ -26,6 +26,9 @@ internal sealed class MapDraft
 
     public Ground Ground { get; }
 
+    /// <summary>Where the plan is written.</summary>
+    public Location At => plan.At;
+
     /// <summary>Row by row from the top.</summary>
     public Texture[] Tiles { get; }
 

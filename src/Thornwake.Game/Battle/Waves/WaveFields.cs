@@ -19,11 +19,11 @@ public sealed class WaveFields(string[] fields, Action<string> onBadNumber)
 
     public float Float() => Number<float>();
 
-    /// <exception cref="FormatException">The number is below 0 or above the limit.</exception>
-    public T UpTo<T>(T limit)
-        where T : struct, INumber<T> => Number<T>() is var value && value >= T.Zero && value <= limit
+    /// <exception cref="FormatException">The number lies outside the bounds.</exception>
+    public T Within<T>(T least, T most)
+        where T : struct, INumber<T> => Number<T>() is var value && value >= least && value <= most
         ? value
-        : throw new FormatException($"{value} is not between 0 and {limit}");
+        : throw new FormatException($"{value} is not between {least} and {most}");
 
     public int[] Ints(int count) => [.. Enumerable.Range(0, Math.Clamp(count, 0, Count)).Select(_ => Int())];
 

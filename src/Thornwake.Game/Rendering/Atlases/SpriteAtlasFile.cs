@@ -4,7 +4,8 @@ namespace Thornwake.Game;
 public sealed record SpriteAtlasFile(int Size, IReadOnlyDictionary<int, byte[]> Records)
 {
     public const string Folder = "SpritePool/";
-    public const int LargestSize = 4096;
+    /// <summary>Some ten times the side of the largest atlas that ships; its picture takes 4 MB.</summary>
+    public const int LargestSize = 1024;
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static SpriteAtlasFile Read(byte[] file)

@@ -36,7 +36,7 @@ public sealed class SpriteSheet(Texture atlas, int spriteHash)
         catch (InvalidDataException error)
         {
             isDamaged = true;
-            Log.Error($"Bad file {atlas.Name}{Assets.BinaryExtension}, sprite {spriteHash}: {error.Message}");
+            Assets.Refuse($"{atlas.Name}{Assets.BinaryExtension}, sprite {spriteHash}", error.Message);
         }
 
         data = null;

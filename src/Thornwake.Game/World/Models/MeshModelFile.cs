@@ -8,9 +8,9 @@ public sealed class MeshModelFile
     private const byte Version = 1;
     private const int VertexSize = 20;
 
-    // Every count at its greatest.
-    private const int LongestPayload =
-        4 + ushort.MaxValue * VertexSize + byte.MaxValue * (3 + byte.MaxValue + ushort.MaxValue * sizeof(int));
+    /// <summary>In bytes unpacked; about 45 times the largest model that ships, and room for some 800 vertices.</summary>
+    /// <remarks>The format could hold 68 MB, and a few hundred such files would use up any machine's memory.</remarks>
+    public const int LongestPayload = 16 * 1024;
 
     public List<Vector3> Vertices { get; } = [];
 
@@ -32,7 +32,7 @@ public sealed class MeshModelFile
             materials[i] = reader.String(reader.Byte());
         }
 
-        for (int left = reader.UInt16(); left > 0; left--)
+        for (int left = reader.Fit(reader.UInt16(), VertexSize); left > 0; left--)
         {
             model.Vertices.Add(reader.Vector3());
             model.Uvs.Add(reader.Vector2());
@@ -50,7 +50,7 @@ public sealed class MeshModelFile
             model.Submeshes.Add((material, triangles));
         }
 
-        return model;
+        return reader.Remaining == 0 ? model : throw new InvalidDataException($"{reader.Remaining} bytes follow the model");
     }
 
     /// <exception cref="InvalidDataException">The format cannot hold the model.</exception>
@@ -79,7 +79,9 @@ public sealed class MeshModelFile
             Array.ForEach(triangles, writer.Write);
         }
 
-        return Lzma.Pack(payload.ToArray());
+        return payload.Length <= LongestPayload
+            ? Lzma.Pack(payload.ToArray())
+            : throw new InvalidDataException($"the model takes {payload.Length} bytes, more than {LongestPayload}");
     }
 
     /// <param name="isFlip">Mirrors the model in x, keeping its triangles facing the same side.</param>

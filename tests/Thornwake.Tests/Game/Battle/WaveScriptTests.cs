@@ -36,6 +36,17 @@ public sealed class WaveScriptTests
     [InlineData("soon,VIEWWARNING", "'soon' is no number")]
     [InlineData("5,ONELITEBOSS,7,1,1", "no record in Table/characters '7'")]
     [InlineData("5,PLAYBGM,No Such", "Sounds/Bgm/NoSuch")]
+    // Numbers that read well but leave a stage that cannot be played.
+    [InlineData("0,30,0,1,1001,100,5,1,1", "every 0 s, more often than once a frame")]
+    [InlineData("0,30,-1,1,1001,100,5,1,1", "every -1 s")]
+    [InlineData("0,30,0.001,1,1001,100,5,1,1", "every 0.001 s")]
+    [InlineData("0,30,0.5,1,1001,100,60,1,1", "60 monsters every 0.5 s are more than 100 a second")]
+    [InlineData("5,ONCAMERAZOOM,3,0", "0 is not between 5 and 200")]
+    [InlineData("5,ONCAMERAZOOM,3,NaN", "'NaN' is no number")]
+    [InlineData("99999,ONENDBOSS,NONE,1201,1,1", "comes after 99999 s, more than 3600")]
+    [InlineData("5,ONELITEBOSS,1101,-3,1", "-3 is not between 0 and 1000")]
+    [InlineData("5,ONBOSS,NONE,1201,1,100000", "100000 is not between 0 and 1000")]
+    [InlineData("5,ONELITEBOSS,1101,9,3", "the levels 9 to 3 run down")]
     public void A_faulty_line_fails_the_content_check_with_its_place(string line, string reason)
     {
         var content = TestContent.Build(("waves/test.txt", $"// A comment\n\n{line}\n9,VIEWWARNING"));

@@ -43,7 +43,7 @@ public sealed class WaveTests
     [Fact]
     public void Bunches_enter_unseen_by_every_edge_and_ahead_of_a_hero_who_moves()
     {
-        using var game = TestGame.InBattle("0,99,0,1,1001,100,1,1,1");
+        using var game = TestGame.InBattle("0,99,0.017,1,1001,100,1,1,1");
 
         var standing = Entrants(game, runs: 300);
         Assert.DoesNotContain(standing, game.Units.isContainScreen);
@@ -57,7 +57,7 @@ public sealed class WaveTests
     [Fact]
     public void In_a_corridor_no_bunch_enters_beyond_the_walls()
     {
-        using var game = TestGame.InBattle("0,ONCAMERAZOOM,0.1,32\n1,99,0,1,1001,100,1,1,1", Corridor);
+        using var game = TestGame.InBattle("0,ONCAMERAZOOM,0.1,32\n1,99,0.017,1,1001,100,1,1,1", Corridor);
         game.StepFor(0.9f);
 
         Assert.All(Entrants(game, runs: 200), monster =>

@@ -67,12 +67,13 @@ public sealed class PackedFileTests
     [Fact]
     public void A_model_round_trips_at_its_limits_and_is_refused_beyond_them()
     {
-        var full = Triangle(vertices: ushort.MaxValue, indices: ushort.MaxValue, submeshes: byte.MaxValue);
-        var read = MeshModelFile.Read(full.Write());
-        Assert.Equal((65535, 65535, 255), (read.Vertices.Count, read.Submeshes[0].Triangles.Length, read.Submeshes.Count));
+        // 14 bytes of header and names, 20 for each vertex and 4 for each index.
+        var largest = Triangle(vertices: 800, indices: 90);
+        var read = MeshModelFile.Read(largest.Write());
+        Assert.Equal((800, 90), (read.Vertices.Count, read.Submeshes[0].Triangles.Length));
 
         Assert.All(
-            [Triangle(vertices: 65536), Triangle(indices: 65538), Triangle(submeshes: 256)],
+            [Triangle(vertices: 801, indices: 90), Triangle(vertices: 65536), Triangle(submeshes: 256)],
             model => Assert.Throws<InvalidDataException>(model.Write));
     }
 
