@@ -53,7 +53,7 @@ public sealed class BombTests
         host.Content.Files["ui/blood.sprites"] = SpriteSetOf(8192, 8192, Deflated(64));
 
         var stop = Assert.Throws<StartupException>(
-            () => MainScene.Load(EmbeddedServices.Around(backend, TestBackend.DeviceId, new(), Host.Current.Devices.Http)));
+            () => MainScene.Load(EmbeddedServices.Around(backend, () => TestBackend.DeviceId, new(), Host.Current.Devices.Http)));
 
         Assert.StartsWith("The game's file \"ui/blood.sprites\" is missing or damaged.", stop.Message);
         host.TakeErrors();
