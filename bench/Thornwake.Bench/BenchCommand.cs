@@ -6,6 +6,8 @@ namespace Thornwake.Bench;
 /// <summary>One benchmark, as a command of this program.</summary>
 internal abstract class BenchCommand : Command
 {
+    protected const double Megabyte = 1 << 20;
+
     protected BenchCommand(string name, string description)
         : base(name, description) => SetAction(Invoke);
 
@@ -20,6 +22,9 @@ internal abstract class BenchCommand : Command
     }
 
     protected static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+
+    /// <summary>The most memory that this process has held at once, in MB.</summary>
+    protected static double PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
 
     /// <summary>Adds an option for a positive number.</summary>
     protected Option<int> AddCount(string name, string description, int initial)
