@@ -22,7 +22,7 @@ internal static class FirstLaunch
         var caches = Directory.CreateTempSubdirectory("thornwake-caches-");
         try
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!, Environment.GetCommandLineArgs()[1..]);
+            var start = new ProcessStartInfo(BenchCommand.ProgramPath, Environment.GetCommandLineArgs()[1..]);
             start.Environment[CacheVariable] = caches.FullName;
             start.Environment.Remove(DriverCacheVariable);
             start.Environment[Marker] = "1";
