@@ -9,6 +9,9 @@ internal sealed class GlTextures(GL gl) : IDisposable
 {
     public const int Units = 8;
 
+    /// <summary>The unit whose sampler reads without mipmaps, which a software rasteriser does in half the time.</summary>
+    public const int UnmippedUnit = Units - 1;
+
     // Texels premultiplied at a time: a few rows of a large texture, so that no copy of a whole one is kept.
     private const int StripTexels = Texture.MaxSize * 8;
 
@@ -39,6 +42,14 @@ internal sealed class GlTextures(GL gl) : IDisposable
         if (to > from)
         {
             Upload(texture, from, to - from);
+            copy.HasMipmaps = false;
+        }
+
+        // Made when first read, as many large pictures never are.
+        if (texture.Filter == TextureFilter.Mipmapped && unit != UnmippedUnit && !copy.HasMipmaps)
+        {
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+            copy.HasMipmaps = true;
         }
 
         // Also after a look at pixels that had been let go of.
@@ -94,11 +105,6 @@ internal sealed class GlTextures(GL gl) : IDisposable
             gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)count,
                 PixelFormat.Rgba, PixelType.UnsignedByte, strip);
         }
-
-        if (texture.Filter == TextureFilter.Mipmapped)
-        {
-            gl.GenerateMipmap(TextureTarget.Texture2D);
-        }
     }
 
     private sealed class Copy(GL gl) : IDisposable
@@ -106,6 +112,8 @@ internal sealed class GlTextures(GL gl) : IDisposable
         public uint Handle { get; } = gl.GenTexture();
 
         public bool IsAllocated { get; set; }
+
+        public bool HasMipmaps { get; set; }
 
         public void Dispose() => gl.DeleteTexture(Handle);
     }
