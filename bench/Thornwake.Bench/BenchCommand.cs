@@ -6,20 +6,25 @@ namespace Thornwake.Bench;
 /// <summary>One benchmark, as a command of this program.</summary>
 internal abstract class BenchCommand : Command
 {
+    protected const double Megabyte = 1 << 20;
+
     protected BenchCommand(string name, string description)
         : base(name, description) => SetAction(Invoke);
 
     /// <summary>Set by a command that found what must not be, which makes the exit code 1.</summary>
     protected bool HasFailed { get; set; }
 
+    /// <summary>This program's executable, however it was started.</summary>
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
+
     /// <summary>Starts this program again, with its input and output in the caller's hands.</summary>
-    public static Process StartCopy(params string[] arguments)
-    {
-        string program = Path.Combine(AppContext.BaseDirectory, typeof(BenchCommand).Assembly.GetName().Name!);
-        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
-    }
+    public static Process StartCopy(params string[] arguments) => Process.Start(
+        new ProcessStartInfo(ProgramPath, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
 
     protected static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+
+    /// <summary>The most memory that this process has held at once, in MB.</summary>
+    protected static double PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
 
     /// <summary>Adds an option for a positive number.</summary>
     protected Option<int> AddCount(string name, string description, int initial)

@@ -30,6 +30,10 @@ internal sealed class FrameMeter
         }
     }
 
+    /// <summary>The numbers of so many of the slowest frames, from the first measured, with their milliseconds.</summary>
+    public IEnumerable<(int Frame, double Milliseconds)> Slowest(int count) =>
+        milliseconds.Index().OrderByDescending(frame => frame.Item).Take(count);
+
     /// <summary>The milliseconds that so many frames in a hundred stayed within.</summary>
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
 }

@@ -17,6 +17,7 @@ var root = new RootCommand("Thornwake's benchmarks; each prints one \"name value
     new ShotsCommand(),
     new ShopperCommand(),
     new SoakCommand(),
+    new StageCommand(),
     new TextsCommand(),
     new TrialsCommand(),
 };

@@ -8,6 +8,9 @@ internal sealed record Gear(string Name, int HeroLevel, int Steps, ItemGrade Gra
     // A quilted vest, a leather cap and straw sandals.
     private static readonly int[] PlainClothes = [201001, 202001, 203001];
 
+    /// <summary>How many pieces all but a fresh account wear.</summary>
+    public static int Pieces => PlainClothes.Length + 1;
+
     public static Gear Fresh { get; } = new("fresh", 1, 0, ItemGrade.Normal, 1);
 
     /// <summary>A little more than a career has when it clears the third stage.</summary>

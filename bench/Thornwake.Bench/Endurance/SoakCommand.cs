@@ -1,13 +1,10 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Thornwake.Bench;
 
 /// <summary>Plays battle after battle with a lobby visit before each, and reports what stays behind.</summary>
 internal sealed class SoakCommand : BenchCommand
 {
-    private const double Megabyte = 1 << 20;
-
     // What comes before this visit fills the caches and the pools.
     private const int FirstMeasuredVisit = 3;
 
@@ -83,7 +80,7 @@ internal sealed class SoakCommand : BenchCommand
         heaps.RemoveRange(0, FirstMeasuredVisit - 1);
         double heapGrowth = heaps[^1] - heaps[0];
         int nodeGrowth = Compare(nodes, LiveNodes());
-        double peak = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+        double peak = PeakMegabytes();
         Report("soak_minutes", Clock.RealTime / 60);
         Report("soak_battles", game.Battles);
         foreach (var (name, count) in game.Events.All)

@@ -3,63 +3,47 @@ using System.Diagnostics;
 
 namespace Thornwake.Bench;
 
-/// <summary>Times what a new process does for the first time: starting, loading, and each frame of a whole stage.</summary>
+/// <summary>Times what a first launch does for the first time: starting, and loading the title, the lobby and a battle.</summary>
 internal sealed class LoadCommand : BenchCommand
 {
     private const int LobbyFrames = 60;
-    private const int FramesBetweenSkills = 600;
+
+    // Half a minute of play, paced as a player sees it, so that the peak has what a battle adds.
+    private const int BattleFrames = 1800;
 
     private readonly Option<int> stage;
-    private readonly Option<bool> drawn = new("--drawn") { Description = "Draws the stage too, in real time" };
 
     public LoadCommand()
-        : base("load", "Starts the game in a window, loads the lobby and a battle, and plays that to its end unseen")
+        : base("load", "Starts the game in a window with empty shader caches, loads the title, the lobby and a battle, and plays")
     {
         stage = AddCount("--stage", "Which stage to play", 1);
-        Options.Add(drawn);
     }
 
     protected override void Run(ParseResult arguments)
     {
+        if (!FirstLaunch.IsThis)
+        {
+            HasFailed = FirstLaunch.Relaunch() != 0;
+            return;
+        }
+
         int stageId = arguments.GetValue(stage) - 1;
         using var game = new WindowedGame(isPaced: true);
         game.Step();
         Report("first_frame_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        Report("title_load_ms", game.EnterTitle());
 
         game.AwaitTitle();
         Report("lobby_load_ms", game.EnterLobby());
         new FrameMeter().Measure(game.Step, LobbyFrames);
         game.Unlock(stageId);
         Report("battle_load_ms", game.EnterBattle(stageId));
-
-        game.IsShown = arguments.GetValue(drawn);
-        PlayStage(game);
-    }
-
-    /// <summary>The hero is handed every skill in turn, on top of what the player picks.</summary>
-    private static void PlayStage(WindowedGame game)
-    {
-        var skills = new Queue<int>(datamanager.ablityTable.Items
-            .Where(ablity => ablity.type == SOTable.AblityInfo.eType.SKILL).Select(ablity => ablity.id));
-        var meter = new FrameMeter();
-        int played = 0;
-        while (gamemode.Current!.gameStatus != gamemode.GameStatus.GameOver)
+        for (int i = 0; i < BattleFrames; i++)
         {
             game.Steer();
-            meter.Measure(() =>
-            {
-                if (gamemode.Current.IsInPlay && ++played % FramesBetweenSkills == 0 && skills.TryDequeue(out int skill) &&
-                    ingameui.isVisibleAblity(skill))
-                {
-                    ingameui.InsertInventory(skill);
-                }
-
-                game.Step();
-            });
+            game.Step();
         }
 
-        Report("stage_frames", meter.Count);
-        Report("stage_skills", ingamemanager.Instance.unitmanager.player!.equipSkills.Count);
-        Report("worst_frame_ms", meter.Percentile(100));
+        Report("windowed_peak_mb", PeakMegabytes());
     }
 }

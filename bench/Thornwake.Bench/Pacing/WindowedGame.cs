@@ -37,12 +37,18 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
 
     private static gamemanager Manager => gamemanager.Instance;
 
+    /// <summary>How long the device took to take the last frame's draws, in milliseconds.</summary>
+    public double RenderMilliseconds { get; private set; }
+
     public void Render(Frame frame)
     {
+        long start = Stopwatch.GetTimestamp();
         if (IsShown)
         {
             desktop.Devices.Graphics.Render(frame);
         }
+
+        RenderMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void Step()
@@ -66,6 +72,9 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         Step();
     }
 
+    /// <inheritdoc cref="Load"/>
+    public double EnterTitle() => Load(gamemanager.GameMode.TitleMode);
+
     /// <summary>Plays the intro and the opening of the title.</summary>
     public void AwaitTitle()
     {
@@ -83,32 +92,51 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Waits for the lobby to have the account, and unlocks a stage.</summary>
-    public void Unlock(int stage)
+    /// <param name="gear">What the account is given to wear; the lobby is shown it before this returns.</param>
+    public void Unlock(int stage, Gear? gear = null)
     {
         while (Manager.playerInfo.selectedCharacter is null)
         {
             Step();
         }
 
-        Edit(account => account.ClearedStage = stage);
+        Edit(account =>
+        {
+            gear?.Outfit(account, hero: null, weapon: null);
+            account.ClearedStage = stage;
+        });
+        if (gear is not null)
+        {
+            PlayFabManager.msInstance.GetAllPlayerData();
+            while (Manager.playerInfo.WornItems.Count() < Gear.Pieces)
+            {
+                Step();
+            }
+        }
     }
 
     /// <summary>Changes the account outside the rules; the lobby shows it once it asks again.</summary>
-    public void Edit(Action<Account> change) =>
-
+    public void Edit(Action<Account> change)
+    {
         // Only the service's own thread may touch the store, and that is where answers are given.
         accounts.Send(AccountCall.GetUserInventory, "{}", _ => service.Edit(account =>
         {
             change(account);
             return 0;
         }));
+    }
 
     /// <inheritdoc cref="Load"/>
-    public double EnterBattle(int stage)
+    /// <param name="isHeroMortal">False keeps the hero from dying, however it is hit.</param>
+    public double EnterBattle(int stage, bool isHeroMortal = false)
     {
         PlayFabManager.msInstance.GameStart(stage);
         double milliseconds = Load(gamemanager.GameMode.GameMode);
-        ingamemanager.Instance.unitmanager.player!.morehp = 1e6f;
+        if (!isHeroMortal)
+        {
+            ingamemanager.Instance.unitmanager.player!.morehp = 1e6f;
+        }
+
         return milliseconds;
     }
 
@@ -117,8 +145,11 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     {
         var hero = ingamemanager.Instance.unitmanager.player!;
         hero.hp = hero.maxhp;
-        player.Act();
+        Act();
     }
+
+    /// <summary>Lets the scripted player act for the next frame.</summary>
+    public void Act() => player.Act();
 
     public void Dispose()
     {

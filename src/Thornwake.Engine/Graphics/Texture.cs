@@ -36,6 +36,13 @@ public sealed class Texture : IAsset<Texture>
 
     private (int From, int To) changedRows;
 
+    // A texture read from a file keeps the file's packed pixels, and unpacks them only while they are wanted.
+    private byte[]? packed;
+    private byte[]? pixels;
+
+    // Set once anything but the device has asked for the pixels, which are then kept for good.
+    private bool isKept;
+
     /// <param name="pixels">Kept, not copied; none gives a clear picture.</param>
     public Texture(int width, int height, byte[]? pixels = null)
     {
@@ -45,7 +52,7 @@ public sealed class Texture : IAsset<Texture>
         }
 
         (Width, Height) = (width, height);
-        Pixels = pixels ?? new byte[width * height * 4];
+        this.pixels = pixels ?? new byte[width * height * 4];
     }
 
     public static string Extension => ".texture";
@@ -65,10 +72,20 @@ public sealed class Texture : IAsset<Texture>
     public TextureWrap Wrap { get; init; }
 
     /// <summary>Changes show after <see cref="Apply()"/>.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels
+    {
+        get
+        {
+            isKept = true;
+            return Unpacked();
+        }
+    }
 
     /// <summary>The pixels in the form of <see cref="Color.ToRgba32"/>.</summary>
     public Span<uint> Texels => MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+
+    /// <summary><see cref="Texels"/> for a look that is over before the frame is drawn, after which they may be let go of.</summary>
+    public ReadOnlySpan<uint> TexelsOnce => MemoryMarshal.Cast<byte, uint>(Unpacked().AsSpan());
 
     public Color this[int x, int y]
     {
@@ -96,6 +113,16 @@ public sealed class Texture : IAsset<Texture>
         changedRows = changedRows.To > changedRows.From
             ? (Math.Min(from, changedRows.From), Math.Max(to, changedRows.To))
             : (from, to);
+    }
+
+    /// <summary>For the graphics device, once it has a copy of every row: lets go of pixels that nobody keeps.</summary>
+    /// <remarks>What a file holds can be unpacked again, should they be asked for again.</remarks>
+    public void LetGo()
+    {
+        if (packed is not null && !isKept)
+        {
+            pixels = null;
+        }
     }
 
     /// <summary>For the graphics device: the rows applied since it last asked, the end excluded.</summary>
@@ -131,9 +158,10 @@ public sealed class Texture : IAsset<Texture>
         }
 
         var texture = new Texture(width, height) { Name = path[(path.LastIndexOf('/') + 1)..], Filter = filter, Wrap = wrap };
-        var packed = new MemoryStream(reader.Bytes(reader.Remaining).ToArray());
-        using var pixels = new DeflateStream(packed, CompressionMode.Decompress);
-        pixels.ReadExactly(texture.Pixels);
+
+        // Unpacked at once all the same, so that a damaged file is found as it is read rather than when it is drawn.
+        texture.packed = reader.Bytes(reader.Remaining).ToArray();
+        texture.Unpack(texture.pixels!);
         return texture;
     }
 
@@ -148,8 +176,26 @@ public sealed class Texture : IAsset<Texture>
         writer.Write(Height);
         writer.Write((byte)Filter);
         writer.Write((byte)Wrap);
-        using var pixels = new DeflateStream(writer.BaseStream, CompressionLevel.Fastest, leaveOpen: true);
-        pixels.Write(Pixels);
+        using var packer = new DeflateStream(writer.BaseStream, CompressionLevel.Fastest, leaveOpen: true);
+        packer.Write(Pixels);
+    }
+
+    private byte[] Unpacked()
+    {
+        if (pixels is null)
+        {
+            var unpacked = new byte[Width * Height * 4];
+            Unpack(unpacked);
+            pixels = unpacked;
+        }
+
+        return pixels;
+    }
+
+    private void Unpack(byte[] into)
+    {
+        using var inflater = new DeflateStream(new MemoryStream(packed!), CompressionMode.Decompress);
+        inflater.ReadExactly(into);
     }
 
     private static bool IsValidSize(int width, int height) => width is > 0 and <= MaxSize && height is > 0 and <= MaxSize;

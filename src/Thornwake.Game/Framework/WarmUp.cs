@@ -18,24 +18,6 @@ public static class WarmUp
             .Where(Templates.IsValue).Distinct());
     });
 
-    /// <summary>Adds every material of a battle to this frame, unseen.</summary>
-    public static void RehearseShaders()
-    {
-        if (!Draw.IsWatched || Texture.Load(EffectPicture.AtlasPath) is not { } sheet)
-        {
-            return;
-        }
-
-        var materials = Assets.List(meshmodel.MaterialFolder, Material.Extension).Select(Assets.Load<Material>);
-        foreach (var material in materials.Append(SpritesPool.NewStandMaterial()).OfType<Material>())
-        {
-            Rehearsal.Run(material, sheet);
-        }
-
-        Rehearsal.RunEffects(sheet);
-        Rehearsal.RunEffects(Texture.White);
-    }
-
     /// <summary>Reads every sound effect, unless it has been read.</summary>
     public static void ReadSoundEffects()
     {

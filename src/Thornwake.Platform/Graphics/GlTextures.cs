@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Thornwake.Engine.Texture;
@@ -10,7 +9,14 @@ internal sealed class GlTextures(GL gl) : IDisposable
 {
     public const int Units = 8;
 
+    /// <summary>The unit whose sampler reads without mipmaps, which a software rasteriser does in half the time.</summary>
+    public const int UnmippedUnit = Units - 1;
+
+    // Texels premultiplied at a time: a few rows of a large texture, so that no copy of a whole one is kept.
+    private const int StripTexels = Texture.MaxSize * 8;
+
     private readonly GlCache<Copy> copies = new(() => new Copy(gl));
+    private readonly uint[] strip = new uint[StripTexels];
     private readonly Texture?[] bound = new Texture?[Units];
 
     public void Bind(int unit, Texture texture)
@@ -36,7 +42,18 @@ internal sealed class GlTextures(GL gl) : IDisposable
         if (to > from)
         {
             Upload(texture, from, to - from);
+            copy.HasMipmaps = false;
         }
+
+        // Made when first read, as many large pictures never are.
+        if (texture.Filter == TextureFilter.Mipmapped && unit != UnmippedUnit && !copy.HasMipmaps)
+        {
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+            copy.HasMipmaps = true;
+        }
+
+        // Also after a look at pixels that had been let go of.
+        texture.LetGo();
     }
 
     public void EndFrame()
@@ -79,15 +96,14 @@ internal sealed class GlTextures(GL gl) : IDisposable
 
     private void Upload(Texture texture, int firstRow, int rows)
     {
-        var straight = texture.Texels.Slice(firstRow * texture.Width, rows * texture.Width);
-        uint[] multiplied = ArrayPool<uint>.Shared.Rent(straight.Length);
-        Premultiply(straight, multiplied);
-        gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rows,
-            PixelFormat.Rgba, PixelType.UnsignedByte, multiplied);
-        ArrayPool<uint>.Shared.Return(multiplied);
-        if (texture.Filter == TextureFilter.Mipmapped)
+        var straight = texture.TexelsOnce;
+        int stripRows = Math.Max(StripTexels / texture.Width, 1);
+        for (int row = firstRow, end = firstRow + rows; row < end; row += stripRows)
         {
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            int count = Math.Min(stripRows, end - row);
+            Premultiply(straight.Slice(row * texture.Width, count * texture.Width), strip);
+            gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)count,
+                PixelFormat.Rgba, PixelType.UnsignedByte, strip);
         }
     }
 
@@ -96,6 +112,8 @@ internal sealed class GlTextures(GL gl) : IDisposable
         public uint Handle { get; } = gl.GenTexture();
 
         public bool IsAllocated { get; set; }
+
+        public bool HasMipmaps { get; set; }
 
         public void Dispose() => gl.DeleteTexture(Handle);
     }

@@ -9,8 +9,7 @@ internal sealed unsafe class GlUi : IDisposable
     // Beyond the units that materials use, so that the atlas stays bound.
     private const int GlyphUnit = GlTextures.Units;
 
-    // This one reads without mipmaps, which a software rasteriser does in half the time.
-    private const int PictureUnit = GlTextures.Units - 1;
+    private const int PictureUnit = GlTextures.UnmippedUnit;
 
     private static readonly int[] FloatAttributeSizes = [3, 2, 3, 4];
     private static readonly int[] QuadCorners = [0, 1, 2, 2, 3, 0];

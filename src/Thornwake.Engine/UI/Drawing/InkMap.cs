@@ -44,7 +44,7 @@ internal static class InkMap
         var cell = texels.Part(share).Grown(new Vector2(Margin)).Overlap(texels);
         for (int y = (int)cell.Y; y < (int)cell.Top; y++)
         {
-            if (texture.Texels.Slice(y * texture.Width + (int)cell.X, (int)cell.Width).ContainsAnyInRange(FaintestInk, uint.MaxValue))
+            if (texture.TexelsOnce.Slice(y * texture.Width + (int)cell.X, (int)cell.Width).ContainsAnyInRange(FaintestInk, uint.MaxValue))
             {
                 return true;
             }

@@ -21,7 +21,6 @@ public sealed class TitleMode : gameprocess
         anim = screen?.AddPlayer<AnimationPlayerTitle>(AnimationPlayerTitle.Clips.Intro, AnimationPlayerTitle.Clips.Outro);
         anim?.Play(AnimationPlayerTitle.Clips.Intro, 0f);
         gamemanager.Instance.PlayBgm(Music.Title);
-        WarmUp.RehearseShaders();
         base.loadingupdate();
     }
 
