@@ -10,6 +10,13 @@ internal sealed class TextsCommand : BenchCommand
     private const string LongestTitle = "Chain Lightning";
     private const int TalentPage = 3;
 
+    // Viewport pixels that a slow drag moves the talents, and how often it is pictured on the way.
+    private const int NudgedPixels = 36;
+    private const int NudgeShots = 4;
+
+    // Viewport pixels amid the talent rows, clear of the header.
+    private static readonly Vector2 ListMiddle = new(330f, 480f);
+
     private readonly Option<string> folder = new("--folder")
     {
         Description = "Where to write the pictures",
@@ -56,6 +63,7 @@ internal sealed class TextsCommand : BenchCommand
         pager.FinishTurning();
         Settle(game);
         Shoot("talents");
+        ScrollTalents(game, Shoot);
 
         game.EnterBattle(0);
         while (Battle.getGameStatus() != gamemode.GameStatus.SelectAblity)
@@ -79,6 +87,81 @@ internal sealed class TextsCommand : BenchCommand
 
         Settle(game);
         Shoot("gameover");
+    }
+
+    // As a player scrolls the talents: a pull past the top, its bounce, a fling down and back, and wheel turns.
+    private static void ScrollTalents(WindowedGame game, Action<string> shoot)
+    {
+        void Drag(Vector2 from, Vector2 by, int frames, bool release = true)
+        {
+            game.Input.Send(new(InputKind.PointerDown, from));
+            for (int i = 1; i <= frames; i++)
+            {
+                game.Input.Send(new(InputKind.PointerMove, from + by * i / frames));
+                game.Step();
+            }
+
+            if (release)
+            {
+                game.Input.Send(new(InputKind.PointerUp, from + by));
+            }
+        }
+
+        void Wheel(float notches)
+        {
+            game.Input.Send(new(InputKind.Wheel, ListMiddle, Wheel: new(0f, notches)));
+            game.Step();
+        }
+
+        // Held and moved a pixel a frame, so that the top row goes under the header edge by edge.
+        game.Input.Send(new(InputKind.PointerDown, ListMiddle));
+        for (int pixels = 1; pixels <= NudgedPixels; pixels++)
+        {
+            game.Input.Send(new(InputKind.PointerMove, ListMiddle + new Vector2(0f, pixels)));
+            game.Step();
+            if (pixels % NudgeShots == 0)
+            {
+                shoot($"talents-nudged-{pixels}");
+            }
+        }
+
+        game.Input.Send(new(InputKind.PointerUp, ListMiddle + new Vector2(0f, NudgedPixels)));
+        Settle(game);
+        shoot("talents-nudged");
+
+        Drag(ListMiddle, new(0f, 90f), frames: 20, release: false);
+        shoot("talents-pulled");
+        game.Input.Send(new(InputKind.PointerUp, ListMiddle + new Vector2(0f, 90f)));
+        Steps(game, 4);
+        shoot("talents-bounce");
+        Settle(game);
+        shoot("talents-bounced");
+
+        Drag(ListMiddle + new Vector2(0f, 150f), new(0f, -300f), frames: 5);
+        Steps(game, 6);
+        shoot("talents-flung");
+        Drag(ListMiddle - new Vector2(0f, 150f), new(0f, 400f), frames: 5);
+        Steps(game, 10);
+        shoot("talents-flung-back");
+        Settle(game);
+        shoot("talents-flung-rest");
+
+        Wheel(-1f);
+        Settle(game);
+        shoot("talents-wheel-down");
+        Wheel(1f);
+        Steps(game, 3);
+        shoot("talents-wheel-up");
+        Settle(game);
+        shoot("talents-wheel-rest");
+    }
+
+    private static void Steps(WindowedGame game, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            game.Step();
+        }
     }
 
     private static void Settle(WindowedGame game)

@@ -35,6 +35,9 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
 
     public bool IsWatched => true;
 
+    /// <summary>Where a script puts the pointer, the wheel and the keys, in viewport pixels.</summary>
+    public ScriptedInput Input => input;
+
     private static gamemanager Manager => gamemanager.Instance;
 
     /// <summary>How long the device took to take the last frame's draws, in milliseconds.</summary>

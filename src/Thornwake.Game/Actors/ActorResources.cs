@@ -72,6 +72,8 @@ public static class ActorMaterials
 {
     public const string HpBar = "materials/hpbar";
     public const string Item = "materials/item";
+    public const string ShowOver = "materials/showover";
+    public const string ShowRim = "materials/showrim";
     public const string ShowThrough = "materials/showthrough";
     public const string Statue = "materials/objects 1";
 }

@@ -32,7 +32,7 @@ public sealed partial class ingamemanager
         }
 
         screen.SetText(ResultParts.Stage,
-            gamemode.IsInfinity ? "ENDLESS RUN".tr() : $"STAGE {gamemanager.Instance.playerInfo.currentStage + 1}");
+            gamemode.IsInfinity ? "ENDLESS RUN".tr() : string.Format("STAGE {0}".tr(), gamemanager.Instance.playerInfo.currentStage + 1));
         screen.SetShown(ResultParts.Won, isCleared);
         screen.SetShown(ResultParts.Lost, !isCleared);
         screen.SetText(ResultParts.Kills, $"{killmonsters}");

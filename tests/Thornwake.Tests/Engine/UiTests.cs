@@ -84,6 +84,22 @@ public sealed class UiTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Critical Damage + 2%", 9f, "Critical Damage|+ 2%")]
+    [InlineData("치명타 피해 + 2%", 6f, "치명타 피해|+ 2%")]
+    [InlineData("Cooldown - 5 s", 5f, "Cooldown|- 5 s")]
+    [InlineData("HP + 8", 9f, "HP + 8")]
+    public void A_sign_keeps_to_its_number_where_a_line_ends(string text, float width, string lines)
+    {
+        var layout = new TextLayout();
+        layout.Read(text, Font.Display, colorTags: false);
+        layout.Break(width);
+
+        string Line(TextLayout.Line line) =>
+            string.Concat(layout.Letters[line.Range].ToArray().Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+        Assert.Equal(lines, string.Join('|', layout.Lines.ToArray().Select(Line)));
+    }
+
+    [Theory]
     [InlineData("Wren", "Wren")]
     [InlineData("WWWWWWWWWWWW", "WWWWWW\u2026")]
     [InlineData("WW WWWWWWWWWW", "WW WWWW\u2026")]

@@ -41,6 +41,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>Ends lines at line feeds, and at the last space that keeps them within a width.</summary>
+    /// <remarks>A sign keeps to the number after it: a line does not end at the space that follows a plus or minus.</remarks>
     public void Break(float maxWidth)
     {
         lines.Clear();
@@ -51,7 +52,7 @@ internal sealed class TextLayout
         for (int i = 0; i < letters.Count; i++)
         {
             int codePoint = letters[i].CodePoint;
-            lastSpace = codePoint == ' ' ? i : lastSpace;
+            lastSpace = codePoint == ' ' && !(i > 0 && letters[i - 1].CodePoint is '+' or '-') ? i : lastSpace;
             width += letters[i].Advance;
             if (codePoint == '\n')
             {

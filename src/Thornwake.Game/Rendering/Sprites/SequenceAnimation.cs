@@ -98,8 +98,8 @@ public sealed partial class SequenceAnimation
     {
         foreach (var slot in frame >= 0 && frame < frames.Length ? frames[frame] : [])
         {
-            // What shows through is the figure, not its shadow on the ground.
-            if (slot is null || (slot.isAO && material is { Behind: true }))
+            // What is drawn again over the world is the figure, not its shadow on the ground.
+            if (slot is null || (slot.isAO && material is { Order: >= DrawOrder.Overlay }))
             {
                 continue;
             }

@@ -146,14 +146,14 @@ public sealed class PlayerTests
     }
 
     [Fact]
-    public void The_whole_figure_is_drawn_again_to_show_where_something_nearer_hides_it()
+    public void The_whole_figure_is_drawn_again_where_something_nearer_hides_it_and_over_its_effects()
     {
         using var game = TestGame.OnField();
         game.Graphics.IsWatched = true;
         game.Step();
 
         var draws = game.Graphics.Draws;
-        bool AtHero(Instance instance) => Vector2.Distance(instance.Matrix.Translation.XZ(), game.Hero.position.XZ()) < 1e-4f;
+        bool AtHero(Instance instance) => Vector3.Distance(instance.Matrix.Translation, game.Hero.position) < 0.002f;
         string[] Figure(Func<RecordedDraw, bool> which) =>
             [.. draws.Where(which).SelectMany(draw => draw.Instances.Where(AtHero).Select(_ => draw.Mesh.Name)).Order()];
         int through = draws.FindIndex(draw => draw.Material.Behind);
@@ -161,6 +161,7 @@ public sealed class PlayerTests
         string[] standing = Figure(draw => draw.Material.Order == DrawOrder.Solid);
         Assert.True(standing.Length >= 2, "legs and body");
         Assert.Equal(standing, Figure(draw => draw.Material.Behind));
+        Assert.Equal(standing, Figure(draw => draw.Material is { Order: > DrawOrder.Overlay, Behind: false }));
         Assert.True(through > draws.FindLastIndex(draw => draw.Material.DepthWrite), "drawn after all that may hide it");
     }
 }
