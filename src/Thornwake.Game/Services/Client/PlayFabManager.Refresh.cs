@@ -39,9 +39,10 @@ public sealed partial class PlayFabManager
             {
                 Lobby?.ShowFailure(error.Message);
             }
-            else if (!error.IsLasting)
+            else if (error.IsStore && !error.IsLasting)
             {
-                // Signed in but never read, the account stays behind the notice until a retry reads it.
+                // A store that stopped serving after the sign-in keeps the account behind the notice until a retry
+                // reads it; any other failure leaves Start to ask again.
                 SignOut(error);
             }
 
