@@ -42,7 +42,7 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         catch (StoreFailure failure)
         {
             bool isLasting = failure.Message is not (StoreFailure.Unreadable or StoreFailure.Unwritable);
-            return new(null, new(failure.Message, Path.GetFullPath(storePath)) { IsLasting = isLasting });
+            return new(null, new(failure.Message, Path.GetFullPath(storePath)) { IsLasting = isLasting, IsStore = true });
         }
         catch (ContentFailure failure)
         {

@@ -70,10 +70,14 @@ public sealed partial class lobbymode
         }
     }
 
-    /// <summary>Asks for the account once, as soon as the sign-in has finished.</summary>
+    /// <summary>Asks for the account once, as soon as the sign-in has finished, and again after a sign-in lost it.</summary>
     private void RequestAccount()
     {
-        if (!isRefreshInfo && Client.isLogined)
+        if (!Client.isLogined)
+        {
+            isRefreshInfo = false;
+        }
+        else if (!isRefreshInfo)
         {
             isRefreshInfo = true;
             Client.PlayerInfoRefresh();

@@ -22,7 +22,7 @@ public sealed class SignInNotice : Component
         }
         else if (!error.IsLasting)
         {
-            notice.Require<Label>(Parts.Advice).Text = Texts.Retry.tr();
+            notice.Require<Label>(Parts.Advice).Text = (error.IsStore ? Texts.Retry : Texts.Again).tr();
         }
 
         // Damage stays until the game is closed; a file that could not be reached may be set right while it waits.
@@ -64,6 +64,7 @@ public sealed class SignInNotice : Component
         public const string ContentTitle = "Damaged files";
         public const string AccountUntouched = "Your saved account was left as it is.";
         public const string Retry = "Let the game read and write this file and its folder, then try again.";
+        public const string Again = "That did not work. Please try again.";
     }
 
     [TemplateParts(uiUtil.uiprefabPath + Template)]

@@ -89,6 +89,33 @@ public sealed class SignInTests
         Assert.Equal("Carried", game.Player.nickname);
     }
 
+    [Fact]
+    public void A_store_that_stops_taking_writes_before_the_account_is_read_keeps_the_lobby_behind_the_notice()
+    {
+        using var game = new TestGame();
+        game.StepUntil(() => game.Client.isLogined);
+        string store = game.Backend.StorePath;
+        game.Backend.Edit(account => account.Nickname = "Carried");
+
+        // A new day is written at the first refresh, which the store now turns down.
+        Block(store, StoreFailure.Unwritable, true);
+        game.Backend.Calendar.Now += TimeSpan.FromDays(1);
+        game.Enter(gamemanager.GameMode.LobbyMode);
+        game.StepFor(1f);
+
+        Assert.False(game.Client.isLogined);
+        Assert.Equal(
+            (StoreFailure.Unwritable, store, "SignInNotice"),
+            (game.Text("SignInNotice/Window/Reason"), game.Text("SignInNotice/Window/File/Detail"),
+                game.Manager.uiroot.Children[^1].Name));
+
+        Block(store, StoreFailure.Unwritable, false);
+        game.Tap("SignInNotice/Retry");
+        game.StepFor(1f);
+        Assert.False(game.IsShown("SignInNotice"));
+        Assert.Equal("Carried", game.Player.nickname);
+    }
+
     [Theory]
     [InlineData("economy.json")]
     [InlineData("Table/items.json")]

@@ -5,6 +5,9 @@ public sealed partial class PlayFabManager
 {
     private Action? onGetAllplayer;
 
+    // Whether a full refresh has been mirrored in this run; until then the account reads as one of zeros.
+    private bool hasAccount;
+
     /// <summary>Whether a full refresh is in flight.</summary>
     public bool isGetallPlayerData { get; private set; }
 
@@ -32,7 +35,17 @@ public sealed partial class PlayFabManager
         isGetallPlayerData = true;
         Execute(CloudFunction.getAllPlayerData, new { }, Apply, error =>
         {
-            Lobby?.ShowFailure(error.Message);
+            if (hasAccount)
+            {
+                Lobby?.ShowFailure(error.Message);
+            }
+            else if (error.IsStore && !error.IsLasting)
+            {
+                // A store that stopped serving after the sign-in keeps the account behind the notice until a retry
+                // reads it; any other failure leaves Start to ask again.
+                SignOut(error);
+            }
+
             Release();
         });
 
@@ -66,6 +79,7 @@ public sealed partial class PlayFabManager
         }
 
         Log.Trace($"getAllPlayerData successfully!{result}");
+        hasAccount = true;
         Account.ReadCurrencies(result["currency"]);
         Account.nickname = result["accountInfo"]["TitleInfo"]["DisplayName"].Text ?? Account.nickname;
         playerTitleID = result["accountInfo"]["PlayFabId"].Text ?? playerTitleID;

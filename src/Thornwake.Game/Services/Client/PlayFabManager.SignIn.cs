@@ -21,6 +21,13 @@ public sealed partial class PlayFabManager
         }
     }
 
+    /// <summary>Shows why the account cannot be used after all, and lets a retry sign in again.</summary>
+    private void SignOut(ServiceError error)
+    {
+        isLogined = false;
+        SignInNotice.Show(error);
+    }
+
     private void SignIn() => GameServices.Current.SignIn.Authenticate(status =>
     {
         if (status == SignInStatus.Success)

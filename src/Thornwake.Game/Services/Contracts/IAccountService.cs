@@ -34,5 +34,8 @@ public sealed record ServiceError(string Message, string Detail = "")
     /// <summary>The game's own files are at fault, not the account; the detail names the one that failed.</summary>
     public bool IsContent { get; init; }
 
+    /// <summary>The store could not serve the call; the detail is its path.</summary>
+    public bool IsStore { get; init; }
+
     public override string ToString() => $"{Message} {Detail}".TrimEnd();
 }
