@@ -24,9 +24,10 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         this.window = window;
         state = new GlState(gl);
         textures = new GlTextures(gl);
-        meshes = new(() => new GlMesh(gl));
-        ui = new GlUi(gl, state, textures);
         instances = gl.GenBuffer();
+        bool hasBaseInstance = gl.IsExtensionPresent("GL_ARB_base_instance");
+        meshes = new(() => new GlMesh(gl, instances, hasBaseInstance));
+        ui = new GlUi(gl, state, textures);
         gl.FrontFace(FrontFaceDirection.CW);
         IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     }
@@ -164,7 +165,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
             }
 
             shader.SetValues(frame.Values[call.Values], material, textures);
-            meshes[call.Mesh.Key].Draw(call, instances);
+            meshes[call.Mesh.Key].Draw(call);
         }
     }
 

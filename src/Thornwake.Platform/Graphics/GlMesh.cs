@@ -11,15 +11,22 @@ internal sealed unsafe class GlMesh : IDisposable
     private static readonly int[] InstanceAttributeSizes = [4, 4, 4, 4, 4, 1];
 
     private readonly GL gl;
+    private readonly bool hasBaseInstance;
+    private readonly uint instances;
     private readonly uint layout;
     private readonly uint vertices;
     private readonly uint indices;
     private int version = -1;
     private bool isStrip;
 
-    public GlMesh(GL gl)
+    /// <param name="instances">The buffer of the frame's instances.</param>
+    /// <param name="hasBaseInstance">
+    /// Whether a draw can start at any instance, so that the attributes never move: a software rasteriser compiles its
+    /// vertex fetching again for each place they start at, which costs tens of milliseconds on first use.
+    /// </param>
+    public GlMesh(GL gl, uint instances, bool hasBaseInstance)
     {
-        this.gl = gl;
+        (this.gl, this.instances, this.hasBaseInstance) = (gl, instances, hasBaseInstance);
         (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
@@ -34,10 +41,11 @@ internal sealed unsafe class GlMesh : IDisposable
             gl.EnableVertexAttribArray(i);
             gl.VertexAttribDivisor(i, i < FirstInstanceAttribute ? 0u : 1u);
         }
+
+        PointInstances(first: 0);
     }
 
-    /// <param name="instances">The buffer of the frame's instances.</param>
-    public void Draw(in DrawCall call, uint instances)
+    public void Draw(in DrawCall call)
     {
         gl.BindVertexArray(layout);
         if (version != call.Mesh.Version)
@@ -45,24 +53,33 @@ internal sealed unsafe class GlMesh : IDisposable
             Upload(call.Mesh);
         }
 
-        // OpenGL 3.3 always starts at instance 0, so the attributes are pointed at this call's first.
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
-        var (first, end) = (call.Instances.Start.Value, call.Instances.End.Value);
-        for (int i = 0; i < InstanceAttributeSizes.Length; i++)
+        var (first, count) = (call.Instances.Start.Value, (uint)(call.Instances.End.Value - call.Instances.Start.Value));
+        uint corners = (uint)call.Mesh.Triangles(call.Submesh).Length;
+        void* before = (void*)BytesBefore(call.Mesh, call.Submesh);
+        if (hasBaseInstance)
         {
-            gl.VertexAttribPointer(FirstInstanceAttribute + (uint)i, InstanceAttributeSizes[i], VertexAttribPointerType.Float,
-                false, (uint)sizeof(Instance), first * sizeof(Instance) + i * sizeof(Vector4));
+            if (isStrip)
+            {
+                gl.DrawArraysInstancedBaseInstance(PrimitiveType.TriangleStrip, 0, corners / 3 + 2, count, (uint)first);
+            }
+            else
+            {
+                gl.DrawElementsInstancedBaseInstance(
+                    PrimitiveType.Triangles, corners, DrawElementsType.UnsignedInt, before, count, (uint)first);
+            }
+
+            return;
         }
 
-        uint corners = (uint)call.Mesh.Triangles(call.Submesh).Length;
+        // OpenGL 3.3 alone always starts at instance 0, so the attributes are pointed at this call's first.
+        PointInstances(first);
         if (isStrip)
         {
-            gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, corners / 3 + 2, (uint)(end - first));
+            gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, corners / 3 + 2, count);
         }
         else
         {
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, corners, DrawElementsType.UnsignedInt,
-                (void*)BytesBefore(call.Mesh, call.Submesh), (uint)(end - first));
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, corners, DrawElementsType.UnsignedInt, before, count);
         }
     }
 
@@ -95,6 +112,16 @@ internal sealed unsafe class GlMesh : IDisposable
         }
 
         return true;
+    }
+
+    private void PointInstances(int first)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        for (int i = 0; i < InstanceAttributeSizes.Length; i++)
+        {
+            gl.VertexAttribPointer(FirstInstanceAttribute + (uint)i, InstanceAttributeSizes[i], VertexAttribPointerType.Float,
+                false, (uint)sizeof(Instance), first * sizeof(Instance) + i * sizeof(Vector4));
+        }
     }
 
     private void Upload(Mesh mesh)
