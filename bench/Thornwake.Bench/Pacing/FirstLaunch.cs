@@ -7,10 +7,10 @@ namespace Thornwake.Bench;
 internal static class FirstLaunch
 {
     private const string CacheVariable = "XDG_CACHE_HOME";
-
-    // Which would be used in place of the folder in the user's cache folder.
-    private const string DriverCacheVariable = "MESA_SHADER_CACHE_DIR";
     private const string Marker = "THORNWAKE_FIRST_LAUNCH";
+
+    // Either would be used in place of the folder in the user's cache folder; the second is the older name.
+    private static readonly string[] DriverCacheVariables = ["MESA_SHADER_CACHE_DIR", "MESA_GLSL_CACHE_DIR"];
 
     /// <summary>Whether this process is the copy that <see cref="Relaunch"/> started.</summary>
     public static bool IsThis => Environment.GetEnvironmentVariable(Marker) is not null;
@@ -24,7 +24,11 @@ internal static class FirstLaunch
         {
             var start = new ProcessStartInfo(BenchCommand.ProgramPath, Environment.GetCommandLineArgs()[1..]);
             start.Environment[CacheVariable] = caches.FullName;
-            start.Environment.Remove(DriverCacheVariable);
+            foreach (string variable in DriverCacheVariables)
+            {
+                start.Environment.Remove(variable);
+            }
+
             start.Environment[Marker] = "1";
             using var copy = Process.Start(start)!;
             copy.WaitForExit();

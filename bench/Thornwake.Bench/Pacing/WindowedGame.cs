@@ -90,8 +90,10 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     /// <inheritdoc cref="Load"/>
     public double EnterLobby()
     {
+        // The switch is part of the frame in which the title asks for it.
+        var watch = Stopwatch.StartNew();
         Manager.setmode(gamemanager.GameMode.LobbyMode);
-        return Load(gamemanager.GameMode.LobbyMode);
+        return watch.Elapsed.TotalMilliseconds + Load(gamemanager.GameMode.LobbyMode);
     }
 
     /// <summary>Waits for the lobby to have the account, and unlocks a stage.</summary>
