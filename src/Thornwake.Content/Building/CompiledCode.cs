@@ -1,10 +1,14 @@
 using System.Reflection.Metadata;
+using System.Runtime.CompilerServices;
 
 namespace Thornwake.Content;
 
 /// <summary>The C# files that this program was compiled from, as its debug symbols record them.</summary>
 internal static class CompiledCode
 {
+    // The folder that holds the projects' folders, found from this file's own place in it, whatever the clone is named.
+    private static readonly string SourceRoot = SourceRootOf();
+
     private static readonly Lazy<List<CodeFile>> Files = new(() => [.. Directory
         .GetFiles(AppContext.BaseDirectory, "Thornwake*.pdb").SelectMany(ReadFiles)
         .OrderBy(file => file.Name, StringComparer.Ordinal)]);
@@ -36,8 +40,24 @@ internal static class CompiledCode
             new CodeFile(reader.GetString(document.Name), Convert.ToHexString(reader.GetBlobBytes(document.Hash))))];
     }
 
+    private static string SourceRootOf([CallerFilePath] string thisFile = "")
+    {
+        // This file is src/Thornwake.Content/Building/CompiledCode.cs.
+        string path = thisFile.Replace('\\', '/');
+        for (int level = 0; level < 3; level++)
+        {
+            path = path[..path.LastIndexOf('/')];
+        }
+
+        return path + "/";
+    }
+
     private sealed record CodeFile(string Path, string Hash)
     {
-        public string Name { get; } = Path.Replace('\\', '/').Split("/src/")[^1];
+        /// <summary>The path below src/, as a prefix names it.</summary>
+        public string Name { get; } = Below(Path.Replace('\\', '/'));
+
+        private static string Below(string path) =>
+            path.StartsWith(SourceRoot, StringComparison.Ordinal) ? path[SourceRoot.Length..] : path;
     }
 }
