@@ -12,9 +12,9 @@ public sealed class FormatRangeTests
         ["the editor's first map, painted at its top level"] = (_, folder) => EditorsFirstMap(folder),
         ["a map of nine levels"] = (_, _) => NineLevels(),
         ["a model of 65,535 vertices and as many indices"] =
-            (_, _) => RoundTrip(Model(ushort.MaxValue, ushort.MaxValue, 1, "")),
+            (host, _) => RoundTrip(host, Model(ushort.MaxValue, ushort.MaxValue, 1, "")),
         ["a model of 255 materials with 255-byte names"] =
-            (_, _) => RoundTrip(Model(3, 3, byte.MaxValue, new('m', byte.MaxValue))),
+            (host, _) => RoundTrip(host, Model(3, 3, byte.MaxValue, new('m', byte.MaxValue))),
         ["an atlas of 2048"] = (host, _) => Atlas(host, 2048),
         ["an atlas of 4096"] = (host, _) => Atlas(host, 4096),
         ["a notice of 6,000 characters"] = (_, _) => LongNotice(),
@@ -86,13 +86,19 @@ public sealed class FormatRangeTests
         return model;
     }
 
-    private static void RoundTrip(MeshModelFile model)
+    private static void RoundTrip(TestHost host, MeshModelFile model)
     {
-        var read = MeshModelFile.Read(model.Write());
+        byte[] file = model.Write();
+        var read = MeshModelFile.Read(file);
 
         Assert.Equal(model.Vertices, read.Vertices);
         Assert.Equal(model.Uvs, read.Uvs);
         Assert.Equal(model.Submeshes.Select(Named), read.Submeshes.Select(Named));
+
+        host.Content.Files["buildingmesh/edge.bytes"] = file;
+        var mesh = meshmodel.Load("buildingmesh/edge", isFlip: false)!.mesh!;
+        Assert.Equal((model.Vertices.Count, model.Submeshes.Count), (mesh.VertexCount, mesh.SubmeshCount));
+        Assert.All(host.TakeErrors(), error => Assert.StartsWith("Mateirela Error:mmm", error));
 
         static string Named((string Material, int[] Triangles) submesh) =>
             $"{submesh.Material}:{string.Join(',', submesh.Triangles)}";
