@@ -6,6 +6,9 @@ namespace Thornwake.Content;
 /// <summary>Checks wave scripts line by line: a text is one script, and a map holds lists of lines by name.</summary>
 internal sealed class WaveStep : ContentStep
 {
+    // In seconds of the script's clock, which stands still through each boss fight.
+    private const float LatestEnd = 3600f;
+
     public override string[] Sources => [WaveScript.Folder + "*.txt", WaveScript.Folder + "*.yaml"];
 
     public override void Build(BuildJob job)
@@ -24,9 +27,18 @@ internal sealed class WaveStep : ContentStep
 
     private static void Emit(BuildJob job, string name, IReadOnlyList<Yaml> lines)
     {
-        if (lines.Count(line => Check(job, line)) == 0)
+        var read = lines.Select(line => (IsLine: Check(job, line, out var wave), Wave: wave, Line: line)).ToArray();
+        if (read.Count(line => line.IsLine) == 0)
         {
             job.Error(job.Source.At, $"the script '{name}' has no lines");
+        }
+
+        var waves = read.Where(line => line.Wave is not null).ToArray();
+        var (monsters, from, heaviest) = WavePace.Busiest([.. waves.Select(line => line.Wave!)]);
+        if (monsters > WavePace.MostPerSecond)
+        {
+            job.Error(waves.First(line => line.Wave == heaviest).Line.At, $"the script '{name}' brings in {monsters} " +
+                $"monsters within the second from {from:0.##} s, more than {WavePace.MostPerSecond}");
         }
 
         string text = string.Join('\n', lines.Select(line => line.AsText()));
@@ -34,11 +46,18 @@ internal sealed class WaveStep : ContentStep
     }
 
     /// <returns>Whether the line is more than a comment.</returns>
-    private static bool Check(BuildJob job, Yaml line)
+    /// <param name="wave">The line's record; null for a comment or a faulty line.</param>
+    private static bool Check(BuildJob job, Yaml line, out Wave? wave)
     {
+        wave = null;
         try
         {
-            var wave = WaveScript.ReadLine(line.AsText(), field => throw new FormatException($"'{field}' is no number"));
+            wave = WaveScript.ReadLine(line.AsText(), field => throw new FormatException($"'{field}' is no number"));
+            if (wave is not null && Unplayable(wave) is { } reason)
+            {
+                throw new FormatException(reason);
+            }
+
             foreach (int id in wave?.enemyIds ?? [])
             {
                 job.Refer(Mention.KeyOf(nameof(characters)), $"{id}", line.At);
@@ -53,8 +72,20 @@ internal sealed class WaveStep : ContentStep
         }
         catch (FormatException error)
         {
+            wave = null;
             job.Error(line.At, $"{error.Message} in '{line.AsText()}'");
             return true;
         }
     }
+
+    /// <summary>Why a line that reads well leaves its stage unplayable, if it does.</summary>
+    private static string? Unplayable(Wave line) => line switch
+    {
+        { isEndGame: true, startTime: > LatestEnd } =>
+            $"the stage's last boss comes after {line.startTime} s, more than {LatestEnd}",
+        { type: Wave.Type.ONBOSS, fenceType: Wave.FenceType.RECT, width: 0 } or
+        { type: Wave.Type.ONBOSS, fenceType: Wave.FenceType.RECT, height: 0 } or
+        { type: Wave.Type.ONBOSS, fenceType: Wave.FenceType.CIRCLE, radius: 0 } => "its fence has a size of 0",
+        _ => null,
+    };
 }

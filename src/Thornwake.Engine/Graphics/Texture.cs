@@ -24,10 +24,8 @@ public enum TextureWrap : byte
 /// <summary>A picture of RGBA bytes with straight alpha, bottom row first.</summary>
 public sealed class Texture : IAsset<Texture>
 {
+    /// <summary>The widest and tallest texture, whether it is read from a file or made.</summary>
     public const int MaxSize = 8192;
-
-    /// <summary>The widest and tallest texture that a built file may hold: over twice the largest that ships.</summary>
-    public const int LargestStored = 4096;
 
     // Deflate makes at most 258 bytes of each 2 bits that it reads.
     private const int GreatestDeflateRatio = 1032;
@@ -146,9 +144,9 @@ public sealed class Texture : IAsset<Texture>
     {
         var (width, height) = (reader.Int32(), reader.Int32());
         var (filter, wrap) = ((TextureFilter)reader.Byte(), (TextureWrap)reader.Byte());
-        if (!IsValidSize(width, height) || Math.Max(width, height) > LargestStored)
+        if (!IsValidSize(width, height))
         {
-            throw new InvalidDataException($"its size is {width} x {height}, not within {LargestStored} x {LargestStored}");
+            throw new InvalidDataException($"its size is {width} x {height}, not within {MaxSize} x {MaxSize}");
         }
 
         // Refused before its pixels are allocated.
@@ -167,11 +165,6 @@ public sealed class Texture : IAsset<Texture>
 
     internal void Write(BinaryWriter writer)
     {
-        if (Math.Max(Width, Height) > LargestStored)
-        {
-            throw new InvalidDataException($"{Name} is {Width} x {Height}, more than a file may hold");
-        }
-
         writer.Write(Width);
         writer.Write(Height);
         writer.Write((byte)Filter);

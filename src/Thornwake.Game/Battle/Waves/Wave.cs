@@ -50,14 +50,9 @@ public sealed class Wave
     private const float FarthestZoom = 200f;
 
     // Beyond these a stage cannot be played. Nearer, the hero fills the view and monsters enter on top of it.
-    // Below level 0 stats can turn negative, and far above the levels that ship a boss is past killing. A stage
-    // whose last boss comes after an hour is never won. A line runs at most once a frame, and a crowd of some
-    // 2,000 slows every frame.
+    // Below level 0 stats can turn negative, and far above the levels that ship a boss is past killing.
     private const float NearestZoom = 5f;
     private const int HighestLevel = 1000;
-    private const float LatestEnd = 3600f;
-    private const float ShortestPeriod = 1f / 60f;
-    private const float MostMonstersPerSecond = 100f;
 
     private readonly int[] weights = [];
 
@@ -82,16 +77,10 @@ public sealed class Wave
                 weights = enemyIds.Length == 1 ? SkipWeight(fields) : fields.Ints(enemyIds.Length);
                 (waveCount, levelRange) = fields.HasMore ? (fields.Within(0, MostMonsters), ReadLevels(fields)) : (waveCount, levelRange);
                 appearType = fields.HasMore ? fields.Name<AppearType>() : AppearType.NORMAL;
-                CheckPace();
                 break;
 
             case Type.ONBOSS or Type.ONENDBOSS:
                 (isEndGame, type) = (type == Type.ONENDBOSS, Type.ONBOSS);
-                if (isEndGame && startTime > LatestEnd)
-                {
-                    throw new FormatException($"the stage's last boss comes after {startTime} s, more than {LatestEnd}");
-                }
-
                 fenceType = fields.Name<FenceType>();
                 (width, height) = fenceType == FenceType.RECT ? (ReadFence(fields), ReadFence(fields)) : (0, 0);
                 radius = fenceType == FenceType.CIRCLE ? ReadFence(fields) : 0;
@@ -184,25 +173,6 @@ public sealed class Wave
     {
         int[] levels = [fields.Within(0, HighestLevel), fields.Within(0, HighestLevel)];
         return levels[0] <= levels[1] ? levels : throw new FormatException($"the levels {levels[0]} to {levels[1]} run down");
-    }
-
-    /// <exception cref="FormatException">A repeating line brings monsters faster than a battle can take them.</exception>
-    private void CheckPace()
-    {
-        if (endTime <= startTime)
-        {
-            return;
-        }
-
-        if (waveTime < ShortestPeriod)
-        {
-            throw new FormatException($"it repeats every {waveTime} s, more often than once a frame");
-        }
-
-        if (waveCount / waveTime > MostMonstersPerSecond)
-        {
-            throw new FormatException($"{waveCount} monsters every {waveTime} s are more than {MostMonstersPerSecond} a second");
-        }
     }
 
     private static (int[] Ids, int[] Weights) ReadBosses(WaveFields fields, bool isMixed)

@@ -4,8 +4,6 @@ namespace Thornwake.Game;
 public sealed record SpriteAtlasFile(int Size, IReadOnlyDictionary<int, byte[]> Records)
 {
     public const string Folder = "SpritePool/";
-    /// <summary>Some ten times the side of the largest atlas that ships; its picture takes 4 MB.</summary>
-    public const int LargestSize = 1024;
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static SpriteAtlasFile Read(byte[] file)
@@ -42,7 +40,8 @@ public sealed record SpriteAtlasFile(int Size, IReadOnlyDictionary<int, byte[]> 
         return file.ToArray();
     }
 
-    private static int CheckSize(int size) => size is > 0 and <= LargestSize
+    // A 16-bit side.
+    private static int CheckSize(int size) => size is > 0 and <= short.MaxValue
         ? size
-        : throw new InvalidDataException($"its side of {size} is not between 1 and {LargestSize}");
+        : throw new InvalidDataException($"its side of {size} is not between 1 and {short.MaxValue}");
 }

@@ -17,9 +17,10 @@ public static class SpritePool
         }
 
         string path = SpriteAtlasFile.Folder + hash;
-        if (!atlaes.ContainsKey(hash) && Assets.ReadBinary(path, SpriteAtlasFile.Read) is { } file)
+        if (!atlaes.ContainsKey(hash) &&
+            Assets.ReadBinary(path, bytes => new SpriteTextureAtlas(path, SpriteAtlasFile.Read(bytes))) is { } atlas)
         {
-            atlaes[hash] = new SpriteTextureAtlas(path, file);
+            atlaes[hash] = atlas;
         }
     }
 
@@ -31,8 +32,14 @@ public static class SpritePool
 /// <summary>A picture that starts clear, and the packed sprites that fill it.</summary>
 public sealed class SpriteTextureAtlas
 {
+    /// <exception cref="InvalidDataException">The atlas is wider than a texture can be.</exception>
     public SpriteTextureAtlas(string path, SpriteAtlasFile file)
     {
+        if (file.Size > Texture.MaxSize)
+        {
+            throw new InvalidDataException($"its side of {file.Size} is more than a texture's {Texture.MaxSize}");
+        }
+
         texture = new Texture(file.Size, file.Size) { Name = path, Filter = TextureFilter.Point };
         foreach (var (hash, record) in file.Records)
         {

@@ -22,7 +22,8 @@ public sealed record SpriteRecord(Vector2 Pivot, Rect Rect, Vector2[] Vertices, 
     /// <exception cref="InvalidDataException">The record is damaged.</exception>
     public static SpriteRecord Read(byte[] packed, int atlasSize)
     {
-        var reader = new ByteReader(Lzma.Unpack(packed, LongestFrame + atlasSize * atlasSize * PixelSize));
+        long longest = LongestFrame + (long)atlasSize * atlasSize * PixelSize;
+        var reader = new ByteReader(Lzma.Unpack(packed, (int)Math.Min(longest, int.MaxValue)));
         var pivot = reader.Vector2();
         var rect = new Rect(reader.Vector2(), reader.Vector2());
         if (rect.X < 0f || rect.Y < 0f || rect.Width < 0f || rect.Height < 0f || rect.Right > atlasSize ||

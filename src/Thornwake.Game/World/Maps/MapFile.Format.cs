@@ -10,10 +10,6 @@ public sealed partial class MapFile
     private const int NpcSize = 13;
     private const int PrefabSize = 12;
 
-    // Eight times the columns and five times the rows of the largest map that ships, which has one level.
-    private const int LargestSide = 512;
-    private const int MostLevels = 8;
-
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static MapFile Read(byte[] file) => Read(file, isPrevVer: false);
 
@@ -24,12 +20,12 @@ public sealed partial class MapFile
         var reader = new ByteReader(file);
         reader.Byte();
         var size = ReadPoint(reader);
-        if (!IsReadable(size.x, size.y, size.z))
+        if (size.x <= 0 || size.y <= 0 || size.z <= 0)
         {
-            throw new InvalidDataException(
-                $"its size is {size.x} x {size.y} x {size.z}, not within {LargestSide} x {MostLevels} x {LargestSide}");
+            throw new InvalidDataException($"its size is {size.x} x {size.y} x {size.z}");
         }
 
+        // Nothing is allocated for more cells than the file holds.
         const int cellSize = Layers * sizeof(int);
         reader.Fit((long)reader.Fit((long)reader.Fit(size.x, cellSize) * size.y, cellSize) * size.z, cellSize);
         var map = new MapFile(size.x, size.y, size.z) { TileTableName = reader.String(), PropTableName = reader.String() };
@@ -57,14 +53,8 @@ public sealed partial class MapFile
         return map;
     }
 
-    /// <exception cref="InvalidDataException">The map is larger than a reader takes.</exception>
     public byte[] Write()
     {
-        if (!IsReadable(worldX, worldY, worldZ))
-        {
-            throw new InvalidDataException($"a map of {worldX} x {worldY} x {worldZ} cells is larger than a file may hold");
-        }
-
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);
         writer.Write(Version);
@@ -92,9 +82,6 @@ public sealed partial class MapFile
         Array.ForEach(tileheight, writer.Write);
         return file.ToArray();
     }
-
-    private static bool IsReadable(int columns, int levels, int rows) =>
-        columns is > 0 and <= LargestSide && levels is > 0 and <= MostLevels && rows is > 0 and <= LargestSide;
 
     private static Point3 ReadPoint(ByteReader reader) => new(reader.Int32(), reader.Int32(), reader.Int32());
 

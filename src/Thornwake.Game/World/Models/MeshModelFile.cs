@@ -8,9 +8,9 @@ public sealed class MeshModelFile
     private const byte Version = 1;
     private const int VertexSize = 20;
 
-    /// <summary>In bytes unpacked; about 45 times the largest model that ships, and room for some 800 vertices.</summary>
-    /// <remarks>The format could hold 68 MB, and a few hundred such files would use up any machine's memory.</remarks>
-    public const int LongestPayload = 16 * 1024;
+    // Every count at its greatest: some 67 MB.
+    private const int LongestPayload =
+        4 + ushort.MaxValue * VertexSize + byte.MaxValue * (3 + byte.MaxValue + ushort.MaxValue * sizeof(int));
 
     public List<Vector3> Vertices { get; } = [];
 
@@ -79,9 +79,7 @@ public sealed class MeshModelFile
             Array.ForEach(triangles, writer.Write);
         }
 
-        return payload.Length <= LongestPayload
-            ? Lzma.Pack(payload.ToArray())
-            : throw new InvalidDataException($"the model takes {payload.Length} bytes, more than {LongestPayload}");
+        return Lzma.Pack(payload.ToArray());
     }
 
     /// <param name="isFlip">Mirrors the model in x, keeping its triangles facing the same side.</param>

@@ -40,10 +40,31 @@ public sealed class WaveTests
         Assert.Equal(10, entries.Count);
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("0.004")]
+    public void A_line_repeating_faster_than_the_frames_runs_in_every_step_from_its_start_until_its_end(string period)
+    {
+        using var game = TestGame.InBattle($"1,2,{period},1,1001,100,1,1,1");
+        List<int> entries = [];
+
+        for (int frame = 0; frame < 3 * 60; frame++)
+        {
+            int before = game.Monsters.Count;
+            game.Battle.wave.Process(TestHost.FrameTime);
+            entries.Add(game.Monsters.Count - before);
+        }
+
+        int first = entries.IndexOf(1);
+        Assert.InRange(first, 59, 60);
+        Assert.All(entries[first..(first + 60)], entered => Assert.Equal(1, entered));
+        Assert.InRange(entries.Sum(), 60, 62);
+    }
+
     [Fact]
     public void Bunches_enter_unseen_by_every_edge_and_ahead_of_a_hero_who_moves()
     {
-        using var game = TestGame.InBattle("0,99,0.017,1,1001,100,1,1,1");
+        using var game = TestGame.InBattle("0,99,0,1,1001,100,1,1,1");
 
         var standing = Entrants(game, runs: 300);
         Assert.DoesNotContain(standing, game.Units.isContainScreen);
@@ -57,7 +78,7 @@ public sealed class WaveTests
     [Fact]
     public void In_a_corridor_no_bunch_enters_beyond_the_walls()
     {
-        using var game = TestGame.InBattle("0,ONCAMERAZOOM,0.1,32\n1,99,0.017,1,1001,100,1,1,1", Corridor);
+        using var game = TestGame.InBattle("0,ONCAMERAZOOM,0.1,32\n1,99,0,1,1001,100,1,1,1", Corridor);
         game.StepFor(0.9f);
 
         Assert.All(Entrants(game, runs: 200), monster =>

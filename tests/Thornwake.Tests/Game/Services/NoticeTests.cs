@@ -69,10 +69,10 @@ public sealed class NoticeTests
     }
 
     [Fact]
-    public void A_sheet_is_cut_to_its_bounds_and_a_quote_reaches_no_further_than_its_cell()
+    public void A_sheet_is_cut_to_its_count_with_each_text_whole_and_a_quote_reaches_no_further_than_its_cell()
     {
         Dictionary<SystemLanguage, List<NoticeToken>> notices = [];
-        string huge = new('가', 5 * NoticeToken.LongestText);
+        string huge = new('가', 10_000);
 
         NoticeToken.ReadSheet(
             "Title_English\tContent_English\tTitle_Korean\tContent_Korean\n" +
@@ -82,8 +82,7 @@ public sealed class NoticeTests
 
         Assert.Equal([new("\"Open", "quote"), new("\"\"", "\""), new("a", "b")], notices[SystemLanguage.English][..3]);
         Assert.Equal(NoticeToken.MostPerLanguage, notices[SystemLanguage.English].Count);
-        string cut = huge[..NoticeToken.LongestText];
-        Assert.Equal(new NoticeToken(cut, cut), notices[SystemLanguage.Korean].Single());
+        Assert.Equal(new NoticeToken(huge, huge), notices[SystemLanguage.Korean].Single());
     }
 
     private sealed class WatchedHttp(Action<Task> started) : IHttp

@@ -14,12 +14,12 @@ public sealed class BombTests
     private static Dictionary<string, (string File, Func<byte[]> Make, Func<object?> Load)> Files => new()
     {
         // A whole payload of zeros reads as an empty model with bytes left over.
-        ["zeros for a model"] = (Model, () => Lzma.Pack(new byte[MeshModelFile.LongestPayload]), LoadModel),
-        ["a model of the format's largest sizes"] = (Model, () => Declaring(68 << 20, Lzma.Pack(new byte[64 << 10])), LoadModel),
-        ["a texture wider than any file may hold"] = (Set, () => SpriteSetOf(8192, 8192, Deflated(64)), LoadSet),
+        ["zeros for a model"] = (Model, () => Lzma.Pack(new byte[64 << 10]), LoadModel),
+        ["a model longer than the format's largest"] = (Model, () => Declaring(68 << 20, Lzma.Pack(new byte[64 << 10])), LoadModel),
+        ["a texture wider than any texture"] = (Set, () => SpriteSetOf(8193, 8193, Deflated(64)), LoadSet),
         ["a texture too large for its packed pixels"] = (Set, () => SpriteSetOf(4096, 4096, Deflated(1 << 16)), LoadSet),
-        ["an atlas with a large picture"] = (Atlas, () => AtlasOf(2048, []), LoadAtlas),
-        ["a map of more cells than the game takes"] = (Map, () => MapOf(1024, 1024), LoadMap),
+        ["an atlas wider than any texture"] = (Atlas, () => AtlasOf(16384, []), LoadAtlas),
+        ["a map cut short of its cells"] = (Map, () => MapOf(1024, 1024)[..1000], LoadMap),
         ["an atlas record of zeros"] = (Atlas, () => AtlasOf(92, Declaring(64 << 20, Lzma.Pack(new byte[64 << 10]))), LoadAtlas),
     };
 
@@ -50,26 +50,13 @@ public sealed class BombTests
     {
         using var host = new TestHost();
         using var backend = new TestBackend(seed: 1);
-        host.Content.Files["ui/blood.sprites"] = SpriteSetOf(8192, 8192, Deflated(64));
+        host.Content.Files["ui/blood.sprites"] = SpriteSetOf(8193, 8193, Deflated(64));
 
         var stop = Assert.Throws<StartupException>(
             () => MainScene.Load(EmbeddedServices.Around(backend, () => TestBackend.DeviceId, new(), Host.Current.Devices.Http)));
 
         Assert.StartsWith("The game's file \"ui/blood.sprites\" is missing or damaged.", stop.Message);
         host.TakeErrors();
-    }
-
-    [Fact]
-    public void Nothing_larger_than_the_game_reads_can_be_written()
-    {
-        var model = new MeshModelFile();
-        model.Vertices.AddRange(new Vector3[1000]);
-        model.Uvs.AddRange(new Vector2[1000]);
-
-        Assert.Throws<InvalidDataException>(model.Write);
-        Assert.Throws<InvalidDataException>(new Texture(Texture.LargestStored + 1, 1).Write);
-        Assert.Throws<InvalidDataException>(new MapFile(513, 1, 1).Write);
-        Assert.Throws<InvalidDataException>(new SpriteAtlasFile(SpriteAtlasFile.LargestSize * 2, new Dictionary<int, byte[]>()).Write);
     }
 
     private static object? LoadModel() => meshmodel.Load(Model[..^Assets.BinaryExtension.Length], isFlip: false);

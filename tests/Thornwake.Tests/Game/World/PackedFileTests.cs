@@ -65,19 +65,6 @@ public sealed class PackedFileTests
     }
 
     [Fact]
-    public void A_model_round_trips_at_its_limits_and_is_refused_beyond_them()
-    {
-        // 14 bytes of header and names, 20 for each vertex and 4 for each index.
-        var largest = Triangle(vertices: 800, indices: 90);
-        var read = MeshModelFile.Read(largest.Write());
-        Assert.Equal((800, 90), (read.Vertices.Count, read.Submeshes[0].Triangles.Length));
-
-        Assert.All(
-            [Triangle(vertices: 801, indices: 90), Triangle(vertices: 65536), Triangle(submeshes: 256)],
-            model => Assert.Throws<InvalidDataException>(model.Write));
-    }
-
-    [Fact]
     public void A_saved_hierarchy_is_measured_from_its_pivot_and_can_be_loaded_mirrored()
     {
         using var host = new TestHost();
