@@ -87,7 +87,11 @@ public sealed class TextField : Control
         }
         else if (input.Kind == InputKind.Composition)
         {
-            ReplaceSelection();
+            if (input.Text is { Length: > 0 })
+            {
+                ReplaceSelection();
+            }
+
             composition = input.Text ?? "";
         }
         else if (composition.Length == 0)
