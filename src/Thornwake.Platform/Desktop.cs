@@ -79,7 +79,7 @@ public sealed unsafe class Desktop : IDisposable
     }
 
     /// <summary>Runs one frame and waits for the next one's turn.</summary>
-    /// <returns>False once the player has asked to close the window.</returns>
+    /// <returns>False once the player has asked to close the window, or the game to end.</returns>
     public bool Step(Host host)
     {
         if (!isShown)
@@ -102,7 +102,7 @@ public sealed unsafe class Desktop : IDisposable
             SDL_DelayNS((ulong)(Math.Max(due - Devices.Time.Seconds, 0.0) * SDL_NS_PER_SECOND));
         }
 
-        return !input.WantsToClose;
+        return !input.WantsToClose && !host.IsQuitting;
     }
 
     /// <summary>Writes the next picture that the window draws to a PNG file too.</summary>

@@ -2,13 +2,24 @@ using System.CommandLine;
 
 namespace Thornwake.Bench;
 
-/// <summary>Takes pictures of the real window with the hero where something stands over it.</summary>
+/// <summary>Takes pictures of the real window with the hero where something stands over it: a tree, a fence, a crowd, the
+/// stick, a flood of numbers and a boss's landing.</summary>
 internal sealed class CoverCommand : BenchCommand
 {
     private const int SettleFrames = 120;
     private const int FloodFrames = 300;
     private const int FloodMonsters = 300;
     private const float TreeSeconds = 36f;
+
+    // Stage one's late flood, when the numbers over the crowd are most.
+    private const float FloodSeconds = 335f;
+
+    // Frames after a boss comes in, when its blast covers the screen; and frames that the stick is held.
+    private const int LandingFrames = 12;
+    private const int HeldFrames = 40;
+
+    // Viewport pixels that the stick is pulled from where the drag starts.
+    private static readonly Vector2 StickPull = new(24f, -16f);
 
     // Far enough behind a foot point that the crown or the post, and not the foot, is in front of the hero.
     private const float BehindTree = 0.6f;
@@ -17,12 +28,17 @@ internal sealed class CoverCommand : BenchCommand
     private readonly Option<string> folder = new("--folder")
     {
         Description = "Where to write the pictures",
-        DefaultValueFactory = _ => "docs/screenshots",
+        DefaultValueFactory = _ => "artifacts/screenshots",
     };
 
+    private readonly Option<bool> korean = new("--korean") { Description = "Shows the game in Korean" };
+
     public CoverCommand()
-        : base("cover", "Plays stages in a window and writes pictures of the hero behind a tree, a fence and a crowd") =>
+        : base("cover", "Plays stages in a window and writes pictures of the hero behind a tree, a fence and a crowd")
+    {
         Options.Add(folder);
+        Options.Add(korean);
+    }
 
     private static ingamemanager Battle => ingamemanager.Instance;
 
@@ -31,10 +47,12 @@ internal sealed class CoverCommand : BenchCommand
     protected override void Run(ParseResult arguments)
     {
         var output = Directory.CreateDirectory(arguments.GetValue(folder)!).FullName;
+        bool isKorean = arguments.GetValue(korean);
         using var game = new WindowedGame(isPaced: false);
-        void Shoot(string name) => game.Shoot(Path.Combine(output, name + ".png"));
+        void Shoot(string name) => game.Shoot(Path.Combine(output, $"{name}{(isKorean ? "-ko" : "")}.png"));
 
         game.AwaitTitle();
+        gamemanager.Instance.localSettings.language = isKorean ? SystemLanguage.Korean : SystemLanguage.English;
         game.EnterLobby();
         game.Unlock(0);
 
@@ -44,6 +62,13 @@ internal sealed class CoverCommand : BenchCommand
         Shoot("cover-tree");
 
         Battle.wave.isLock = false;
+        PlayUnseen(game, () => Boss() is not null);
+        for (int i = 0; i < LandingFrames; i++)
+        {
+            game.Step();
+        }
+
+        Shoot("cover-landing");
         PlayUnseen(game, () => Boss() is { isDisable: false });
         Hold(game, () => LowerFence() + Vector3.UnitZ * BehindFence);
         Shoot("cover-fence");
@@ -54,6 +79,9 @@ internal sealed class CoverCommand : BenchCommand
         PlayUnseen(game, () => Boss() is { isDisable: false });
         Hold(game, () => LowerFence() + Vector3.UnitZ * BehindFence);
         Shoot("cover-infinity");
+        HoldStickOverHero(game);
+        Shoot("cover-stick");
+        game.Input.Send(new(InputKind.PointerUp, HeroOnScreen.Box.Center + StickPull));
 
         game.EnterLobby();
         gamemanager.Instance.gamePlayMode = gamemanager.GamePlayMode.Normal;
@@ -66,6 +94,34 @@ internal sealed class CoverCommand : BenchCommand
         }
 
         Shoot("cover-flood");
+
+        game.EnterLobby();
+        game.EnterBattle(0);
+        PlayUnseen(game, () => gamemode.Current!.time >= FloodSeconds);
+        Shoot("cover-numbers");
+        Battle.ingameui.UseBomb();
+        for (int i = 0; i < LandingFrames; i++)
+        {
+            game.Steer();
+            game.Step();
+        }
+
+        Shoot("cover-bomb");
+    }
+
+    // A drag that starts on the hero, as where the camera stops following him in an arena.
+    private static void HoldStickOverHero(WindowedGame game)
+    {
+        var start = HeroOnScreen.Box.Center;
+        game.Input.Send(new(InputKind.PointerUp, start));
+        game.Step();
+        game.Input.Send(new(InputKind.PointerDown, start));
+        for (int i = 1; i <= HeldFrames; i++)
+        {
+            game.Input.Send(new(InputKind.PointerMove, start + StickPull * MathF.Min(1f, i / 10f)));
+            (Hero.hp, Battle.playerInfo.tempexp) = (Hero.maxhp, 0);
+            game.Step();
+        }
     }
 
     private static void PlayUnseen(WindowedGame game, Func<bool> until)

@@ -2,7 +2,8 @@ using System.CommandLine;
 
 namespace Thornwake.Bench;
 
-/// <summary>Takes pictures of the real window where texts are at their longest: a full name, a long card, the talents, a game over.</summary>
+/// <summary>Takes pictures of the real window where texts are at their longest: a full name, the nickname popup, the
+/// screens of a failed sign-in, a long card, the talents, a game over.</summary>
 internal sealed class TextsCommand : BenchCommand
 {
     private const int SettleFrames = 120;
@@ -20,7 +21,7 @@ internal sealed class TextsCommand : BenchCommand
     private readonly Option<string> folder = new("--folder")
     {
         Description = "Where to write the pictures",
-        DefaultValueFactory = _ => "docs/screenshots",
+        DefaultValueFactory = _ => "artifacts/screenshots",
     };
 
     private readonly Option<bool> korean = new("--korean") { Description = "Shows the game in Korean" };
@@ -57,6 +58,8 @@ internal sealed class TextsCommand : BenchCommand
         game.EnterLobby();
         Settle(game);
         Shoot("name");
+        ShootNickName(game, Shoot);
+        ShootFailedSignIns(game, Shoot);
 
         var pager = gamemanager.Instance.uiroot.GetInTree<NestedScrollManager>().Single();
         pager.TabClick(TalentPage);
@@ -87,6 +90,71 @@ internal sealed class TextsCommand : BenchCommand
 
         Settle(game);
         Shoot("gameover");
+    }
+
+    // As a player selects the name and types another that is refused, then none at all.
+    private static void ShootNickName(WindowedGame game, Action<string> shoot)
+    {
+        void Tap(string path)
+        {
+            var at = Hands.AreaOf(Scene.Find(path)!).Center;
+            game.Input.Send(new(InputKind.PointerDown, at));
+            game.Input.Send(new(InputKind.PointerUp, at));
+            Settle(game);
+        }
+
+        void Keys(params Key[] keys)
+        {
+            foreach (var key in keys)
+            {
+                game.Input.Send(new(InputKind.KeyDown, Key: key));
+            }
+
+            game.Step();
+            foreach (var key in keys)
+            {
+                game.Input.Send(new(InputKind.KeyUp, Key: key));
+            }
+
+            Settle(game);
+        }
+
+        Tap("Top/NickName");
+        Keys(Key.Control, Key.A);
+        shoot("nickname-selected");
+        game.Input.Send(new(InputKind.Text, Text: "Rowan\U0001F339"));
+        Tap("InputNickName/Window/Ok");
+        shoot("nickname-refused");
+        Keys(Key.Control, Key.A);
+        Keys(Key.Backspace);
+        Tap("InputNickName/Window/Ok");
+        shoot("nickname-empty");
+        Keys(Key.Escape);
+    }
+
+    // The notice over the lobby, as each failure puts it up, and as a retry that fails again leaves it.
+    private static void ShootFailedSignIns(WindowedGame game, Action<string> shoot)
+    {
+        foreach (var (name, error) in FailedSignIns.Take(Host.Current.Devices.Content))
+        {
+            SignInNotice.Show(error);
+            Settle(game);
+            shoot(name);
+            if (!error.IsLasting)
+            {
+                // Signed in as it is, the game does not ask again; the failure is told as a retry's answer.
+                var at = Hands.AreaOf(Scene.Find("SignInNotice/Retry")!).Center;
+                game.Input.Send(new(InputKind.PointerDown, at));
+                game.Input.Send(new(InputKind.PointerUp, at));
+                game.Step();
+                SignInNotice.Show(error);
+                Settle(game);
+                shoot(name + "-again");
+            }
+
+            SignInNotice.Hide();
+            game.Step();
+        }
     }
 
     // As a player scrolls the talents: a pull past the top, its bounce, a fling down and back, and wheel turns.

@@ -41,8 +41,12 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         }
         catch (StoreFailure failure)
         {
-            bool isLasting = failure.Message is not (StoreFailure.Unreadable or StoreFailure.Unwritable);
-            return new(null, new(failure.Message, Path.GetFullPath(storePath)) { IsLasting = isLasting, IsStore = true });
+            return new(null, new(failure.Message, Path.GetFullPath(storePath))
+            {
+                IsLasting = failure.IsLasting,
+                IsStore = true,
+                Title = failure.Title,
+            });
         }
         catch (ContentFailure failure)
         {

@@ -31,8 +31,9 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
     private bool isChecked;
 
     // Whether the call has got as far as changing the file, which tells a file that cannot be written from one that
-    // cannot be read.
+    // cannot be read; and whether there was no file to open, so that nothing can have been saved yet.
     private bool isWriting;
+    private bool isCreating;
 
     /// <summary>Runs work under the file's write lock and commits it; if it throws, nothing has changed.</summary>
     /// <exception cref="StoreFailure">The file cannot be used.</exception>
@@ -98,7 +99,7 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
 
     private T Locked<T>(Func<SqliteTransaction, T> work)
     {
-        isWriting = false;
+        (isWriting, isCreating) = (false, false);
         try
         {
             using var transaction = (connection ?? Open()).BeginTransaction(deferred: false);
@@ -112,6 +113,7 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
             int code = (error as SqliteException)?.SqliteErrorCode ?? 0;
             throw new StoreFailure(
                 code is SqlError or SqlCorrupt or SqlNotADatabase ? StoreFailure.Damaged
+                : isCreating ? StoreFailure.Uncreatable
                 : isWriting || code is SqlReadOnly ? StoreFailure.Unwritable
                 : StoreFailure.Unreadable,
                 error);
@@ -127,10 +129,11 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
     private SqliteConnection Open()
     {
         string file = Path.GetFullPath(path);
+        isCreating = !Path.Exists(file) || (File.Exists(file) && new FileInfo(file).Length == 0);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = LockSeconds };
         connection = new SqliteConnection(address.ConnectionString);
-        isWriting = !Path.Exists(file);
+        isWriting = isCreating;
         connection.Open();
         Query(waitsForDisk ? "PRAGMA synchronous = EXTRA" : "PRAGMA synchronous = OFF");
         return connection;

@@ -31,6 +31,12 @@ public sealed class Host : IDisposable
 
     public Mixer Mixer { get; } = new();
 
+    /// <summary>Whether the game has asked to end, as if the player had closed the window.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Ends the game after this frame.</summary>
+    public void Quit() => IsQuitting = true;
+
     /// <summary>Runs an action on the main thread at the start of a later frame. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 

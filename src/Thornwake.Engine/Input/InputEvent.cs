@@ -17,6 +17,9 @@ public enum Key
     Shift,
     Control,
     Alt,
+
+    /// <summary>The letter A, which selects all with the control key.</summary>
+    A,
 }
 
 /// <summary>A mouse button; a touch is the primary one.</summary>

@@ -13,6 +13,10 @@ public sealed class IngameInputcontrol
     private const float StickReach = 18f;
     private const float FadesPerSecond = 2f;
 
+    // How much of the pad shows while it lies over the hero, so that he is seen through it, and how fast it gets there.
+    private const float OverHero = 0.3f;
+    private const float GivesWayPerSecond = 6f;
+
     private readonly List<Node> raycastResults = [];
 
     // By the way that the stick leans; 0 for not at all.
@@ -22,6 +26,7 @@ public sealed class IngameInputcontrol
     private Image padBase = null!;
     private Image stick = null!;
     private float padAlpha;
+    private float heroShare = 1f;
 
     public enum KeyStatus
     {
@@ -87,15 +92,22 @@ public sealed class IngameInputcontrol
         }
 
         padAlpha = Maths.MoveTowards(padAlpha, isPressPad ? 1f : 0f, FadesPerSecond * Clock.Delta);
-        padBase.Alpha = stick.Alpha = padAlpha;
+        padBase.Alpha = stick.Alpha = padAlpha * heroShare;
         if (isEndPad())
         {
             (isPressPad, stick.Node.LocalPosition, stick.Sprite) = (false, padBase.Node.LocalPosition, padIcons[0]);
         }
     }
 
+    /// <summary>Ends the frame's input, once the hero has moved.</summary>
     public void postprocess()
     {
+        if (visible)
+        {
+            heroShare = Maths.MoveTowards(heroShare, LiesOverHero() ? OverHero : 1f, GivesWayPerSecond * Clock.Delta);
+            padBase.Alpha = stick.Alpha = padAlpha * heroShare;
+        }
+
         for (int i = 0; visible && i < keys.Length; i++)
         {
             keys[i] = keys[i] switch
@@ -130,6 +142,13 @@ public sealed class IngameInputcontrol
     {
         var canvas = gamemanager.Instance.uiroot.Rect!.Bounds;
         return new Vector3(canvas.Min + Input.Pointer / Viewport.Size * canvas.Size, 0f);
+    }
+
+    private bool LiesOverHero()
+    {
+        var hero = HeroOnScreen.Box;
+        return Canvas.Of(padBase.Node).ScreenRect(padBase.Node).Overlaps(hero) ||
+            Canvas.Of(stick.Node).ScreenRect(stick.Node).Overlaps(hero);
     }
 
     private List<Node> HitsUnderPointer()

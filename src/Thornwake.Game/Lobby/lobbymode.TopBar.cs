@@ -3,6 +3,8 @@ namespace Thornwake.Game;
 // The bar with the player's name, level and balances, and the popups that belong to them.
 public sealed partial class lobbymode
 {
+    private Node? nickNamePopup { get => field.OrNull(); set; }
+
     public void RefreshGold() => lobby.SetText(Parts.Gold, Account.coin.Format());
 
     private void LoadTopBar()
@@ -31,15 +33,57 @@ public sealed partial class lobbymode
 
     private void OpenNickNamePopup()
     {
-        var popup = OpenDimmedPopup(Prefabs.NickName);
+        var popup = nickNamePopup = OpenDimmedPopup(Prefabs.NickName);
         var input = popup.Require<TextField>(NickNameParts.Input);
+        var reason = popup.Require<Label>(NickNameParts.Reason);
         input.Text = Account.nickname;
         input.Focus();
-        popup.OnTap(NickNameParts.Ok, () =>
+        bool isSending = false;
+        void Submit(string name)
         {
-            Client.UpdateNikckName(input.Text);
-            CloseDimmedPopup(popup);
-        });
+            if (string.IsNullOrWhiteSpace(name))
+            {
+                Refuse(Texts.NameEmpty.tr());
+            }
+            else if (!isSending)
+            {
+                isSending = true;
+                Client.UpdateNikckName(name, refusal =>
+                {
+                    isSending = false;
+                    if (refusal is null)
+                    {
+                        nickNamePopup = nickNamePopup == popup ? CloseDimmedPopup(popup) : nickNamePopup;
+                    }
+                    else if (popup.IsAlive())
+                    {
+                        Refuse(Explain(refusal));
+                    }
+                });
+            }
+        }
+
+        // The typed name stays, so that the player can mend it.
+        void Refuse(string why)
+        {
+            gamemanager.Instance.PlayOneShot(UiSounds.Error);
+            reason.Text = why;
+            input.Focus();
+        }
+
+        input.Submitted = Submit;
+        popup.OnTap(NickNameParts.Ok, () => Submit(input.Text));
+        popup.OnQuietTap(NickNameParts.Outside, CloseNickNamePopup);
+    }
+
+    private void CloseNickNamePopup() => nickNamePopup = CloseDimmedPopup(nickNamePopup);
+
+    private void UpdateNickNamePopup()
+    {
+        if (nickNamePopup is not null && Input.WasPressed(Key.Escape))
+        {
+            CloseNickNamePopup();
+        }
     }
 
     private void ShowAccountLevelUp()
@@ -79,6 +123,14 @@ public sealed partial class lobbymode
     {
         public const string Input = "Window/InputField";
         public const string Ok = "Window/Ok";
+        public const string Reason = "Window/Reason";
+        public const string Outside = "BG";
+    }
+
+    [Translated]
+    private static class Texts
+    {
+        public const string NameEmpty = "Enter a name first.";
     }
 
     [TemplateParts(uiUtil.uiprefabPath + Prefabs.AccountLevelUp)]

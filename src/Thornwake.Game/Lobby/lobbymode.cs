@@ -58,6 +58,7 @@ public sealed partial class lobbymode : gameprocess, ILobbyListener
         }
 
         UpdateFlyingIcon(delta);
+        UpdateNickNamePopup();
         UpdateDailyReset();
         UpdateEnergy();
         UpdateStageSwipe();

@@ -74,6 +74,7 @@ internal sealed unsafe class SdlInput(SdlWindow window) : IInputDevice
         SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_RSHIFT => Key.Shift,
         SDL_Keycode.SDLK_LCTRL or SDL_Keycode.SDLK_RCTRL => Key.Control,
         SDL_Keycode.SDLK_LALT or SDL_Keycode.SDLK_RALT => Key.Alt,
+        SDL_Keycode.SDLK_A => Key.A,
         _ => null,
     };
 

@@ -59,7 +59,7 @@ public sealed class AccountStoreTests
 
         var answer = backend.Service.Handle(AccountCall.ExecuteCloudScript, BuySmallPack);
 
-        Assert.Equal(new ServiceError(StoreFailure.Unwritable, backend.StorePath) { IsStore = true }, answer.Error);
+        Assert.Equal(new ServiceError(StoreFailure.Unwritable, backend.StorePath) { IsStore = true, Title = "Account not saved" }, answer.Error);
         Spoil(backend.StorePath, "DROP TRIGGER full");
         Assert.Equal(before, Wire.Write(backend.Stored));
     }

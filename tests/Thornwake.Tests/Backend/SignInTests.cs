@@ -51,9 +51,9 @@ public sealed class SignInTests
     }
 
     [Theory]
-    [InlineData(StoreFailure.Unwritable)]
-    [InlineData(StoreFailure.Unreadable)]
-    public void A_store_that_cannot_be_used_is_named_until_a_retry_finds_it_mended(string reason)
+    [InlineData(StoreFailure.Unwritable, "Account not saved")]
+    [InlineData(StoreFailure.Unreadable, "Account not read")]
+    public void A_store_that_cannot_be_used_is_named_until_a_retry_finds_it_mended(string reason, string title)
     {
         string store = "";
         using var game = new TestGame(services: services =>
@@ -70,14 +70,16 @@ public sealed class SignInTests
 
         Assert.False(game.Client.isLogined);
         Assert.Equal(
-            (reason, store, "SignInNotice"),
-            (game.Text("SignInNotice/Window/Reason"), game.Text("SignInNotice/Window/File/Detail"),
-                game.Manager.uiroot.Children[^1].Name));
+            (title, reason, store, "SignInNotice"),
+            (game.Text("SignInNotice/Window/Title"), game.Text("SignInNotice/Window/Reason"),
+                game.Text("SignInNotice/Window/File/Detail"), game.Manager.uiroot.Children[^1].Name));
         Assert.Equal(kept, File.ReadAllBytes(reason == StoreFailure.Unwritable ? store : store + ".away"));
+        Assert.False(game.IsShown("SignInNotice/Again") || game.IsShown("SignInNotice/Quit"));
 
         game.Tap("SignInNotice/Retry");
         game.StepFor(1f);
         Assert.True(game.IsShown("SignInNotice/Retry"));
+        Assert.Equal("Tried again: it failed again (2 tries).", game.Text("SignInNotice/Again"));
 
         Block(store, reason, false);
         game.Tap("SignInNotice/Retry");
@@ -87,6 +89,30 @@ public sealed class SignInTests
         game.Client.GetAllPlayerData();
         game.Settle();
         Assert.Equal("Carried", game.Player.nickname);
+    }
+
+    [Fact]
+    public void A_first_launch_into_a_folder_that_takes_no_file_says_that_no_account_could_be_made()
+    {
+        using var game = new TestGame(services: services =>
+        {
+            var backend = (TestBackend)services.Account;
+            string store = backend.StorePath;
+            backend.Restart(() =>
+            {
+                File.Delete(store);
+                Block(store, StoreFailure.Unwritable, true);
+            });
+            return services;
+        });
+
+        game.StepFor(5f);
+        game.Tap("SignInNotice/Retry");
+        game.StepFor(1f);
+
+        Assert.Equal(
+            ("No account made", StoreFailure.Uncreatable, "Tried again: it failed again (2 tries)."),
+            (game.Text("SignInNotice/Window/Title"), game.Text("SignInNotice/Window/Reason"), game.Text("SignInNotice/Again")));
     }
 
     [Fact]
@@ -135,6 +161,9 @@ public sealed class SignInTests
             (game.Text("SignInNotice/Window/Title"), game.Text("SignInNotice/Window/Reason"),
                 game.Text("SignInNotice/Window/File/Detail"), game.Text("SignInNotice/Window/Advice")));
         Assert.False(game.IsShown("SignInNotice/Retry"));
+
+        game.Tap("SignInNotice/Quit");
+        Assert.True(Host.Current.IsQuitting);
     }
 
     private static byte[] Damage(string file, byte[] built)

@@ -84,11 +84,14 @@ public sealed class UiTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Critical Damage + 2%", 9f, "Critical Damage|+ 2%")]
-    [InlineData("치명타 피해 + 2%", 6f, "치명타 피해|+ 2%")]
+    [InlineData("Critical Damage + 2%", 9f, "Critical|Damage + 2%")]
+    [InlineData("치명타 피해 + 2%", 6f, "치명타|피해 + 2%")]
+    [InlineData("레벨마다 번개·연쇄 +1", 6f, "레벨마다|번개·연쇄 +1")]
+    [InlineData("Every 3s, deals 250% damage", 9f, "Every 3s,|deals 250% damage")]
     [InlineData("Cooldown - 5 s", 5f, "Cooldown|- 5 s")]
+    [InlineData("Attack 12", 3f, "Attack|12")]
     [InlineData("HP + 8", 9f, "HP + 8")]
-    public void A_sign_keeps_to_its_number_where_a_line_ends(string text, float width, string lines)
+    public void A_number_and_its_sign_keep_to_the_word_before_them_where_a_line_ends(string text, float width, string lines)
     {
         var layout = new TextLayout();
         layout.Read(text, Font.Display, colorTags: false);
@@ -129,6 +132,27 @@ public sealed class UiTests : IDisposable
         host.Input.Send(new(InputKind.Text, Text: "한글날"));
         host.Press(Key.Delete, Key.Enter);
         Assert.Equal(("a한글", null), (field.Text, TextField.Focused));
+    }
+
+    [Theory]
+    [InlineData(Key.A, "xyz")]
+    [InlineData(Key.Backspace, "")]
+    [InlineData(Key.Home, "yzabc")]
+    public void Control_A_selects_the_whole_text_for_what_comes_next(Key next, string text)
+    {
+        var node = host.AddRect("Field", new(300f, 60f));
+        var field = node.Add(new TextField { Label = node.Add<Label>() });
+        host.Type("Field", "abc");
+        host.Input.Send(new(InputKind.KeyDown, Key: Key.Control));
+        host.Input.Send(new(InputKind.KeyDown, Key: Key.A));
+        host.Step();
+        host.Input.Send(new(InputKind.KeyUp, Key: Key.A));
+        host.Input.Send(new(InputKind.KeyUp, Key: Key.Control));
+        host.Input.Send(new(InputKind.KeyDown, Key: next));
+
+        host.Input.Send(new(InputKind.Text, Text: next switch { Key.A => "xyz", Key.Home => "yz", _ => "" }));
+        host.Step();
+        Assert.Equal(text, field.Text);
     }
 
     [Fact]

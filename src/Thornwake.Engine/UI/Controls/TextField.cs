@@ -14,6 +14,9 @@ public sealed class TextField : Control
     private int caret;
     private double lastEditTime;
 
+    // The whole text is selected, so that what is typed next replaces it.
+    private bool isAllSelected;
+
     public TextField() => Sinks = false;
 
     /// <summary>The field that receives the keyboard.</summary>
@@ -26,7 +29,7 @@ public sealed class TextField : Control
         set
         {
             letters.Clear();
-            (caret, composition) = (0, "");
+            (caret, composition, isAllSelected) = (0, "", false);
             Insert(value);
             Redraw();
         }
@@ -46,6 +49,10 @@ public sealed class TextField : Control
     /// <summary>A child of the label, moved to where the next character goes.</summary>
     [Authored]
     public Node? Caret { get; set; }
+
+    /// <summary>A child of the label, stretched over the text while all of it is selected.</summary>
+    [Authored]
+    public Node? Selection { get; set; }
 
     /// <summary>Raised by the enter key.</summary>
     public Action<string>? Submitted { get; set; }
@@ -75,10 +82,16 @@ public sealed class TextField : Control
     {
         if (input.Kind == InputKind.Text)
         {
+            ReplaceSelection();
             Insert(input.Text);
         }
         else if (input.Kind == InputKind.Composition)
         {
+            if (input.Text is { Length: > 0 })
+            {
+                ReplaceSelection();
+            }
+
             composition = input.Text ?? "";
         }
         else if (composition.Length == 0)
@@ -101,6 +114,7 @@ public sealed class TextField : Control
         if (composition.Length == 0 && Label is not null && Canvas.Of(Node).ToLocal(Label.Node, pointer.Position) is { } at)
         {
             caret = Enumerable.Range(0, letters.Count + 1).MinBy(count => MathF.Abs(Label.PenAfter(count) - at.X));
+            isAllSelected = false;
         }
 
         Focus();
@@ -118,10 +132,35 @@ public sealed class TextField : Control
         }
     }
 
+    // Typing over a selection, or taking it away, clears the text.
+    private void ReplaceSelection()
+    {
+        if (isAllSelected)
+        {
+            (isAllSelected, caret) = (false, 0);
+            letters.Clear();
+        }
+    }
+
     private void PressKey(Key key)
     {
+        if (key is Key.Backspace or Key.Delete)
+        {
+            bool wasSelected = isAllSelected;
+            ReplaceSelection();
+            if (wasSelected)
+            {
+                return;
+            }
+        }
+
+        // Moving the caret lets go of the selection; typing replaces it.
+        isAllSelected &= key is not (Key.Left or Key.Right or Key.Home or Key.End);
         switch (key)
         {
+            case Key.A when Input.IsHeld(Key.Control):
+                (isAllSelected, caret) = (letters.Count > 0, letters.Count);
+                break;
             case Key.Left or Key.Right:
                 caret = Math.Clamp(caret + (key == Key.Left ? -1 : 1), 0, letters.Count);
                 break;
@@ -153,6 +192,13 @@ public sealed class TextField : Control
             Label.ColorTags = false;
             Label.Text = string.Concat(letters.Take(caret)) + composition + string.Concat(letters.Skip(caret));
             Caret?.LocalPosition = Caret.LocalPosition.WithX(Label.PenAfter(caret + composition.EnumerateRunes().Count()));
+            if (Selection?.Rect is { } selection)
+            {
+                var (start, end) = (Label.PenAfter(0), Label.PenAfter(letters.Count));
+                selection.Node.Active = isAllSelected;
+                selection.SizeDelta = selection.SizeDelta.WithX(end - start);
+                selection.Node.LocalPosition = selection.Node.LocalPosition.WithX((start + end) * 0.5f);
+            }
         }
     }
 }

@@ -41,18 +41,25 @@ internal sealed class TextLayout
     }
 
     /// <summary>Ends lines at line feeds, and at the last space that keeps them within a width.</summary>
-    /// <remarks>A sign keeps to the number after it: a line does not end at the space that follows a plus or minus.</remarks>
+    /// <remarks>A sign keeps to the number after it: a line never ends at the space that follows a plus or minus. A
+    /// number and its sign keep to the word before them too, unless the line has no other space to end at.</remarks>
     public void Break(float maxWidth)
     {
         lines.Clear();
         (Width, SplitsWord) = (0f, false);
         int start = 0;
         int lastSpace = -1;
+        int lastBreak = -1;
         float width = 0f;
         for (int i = 0; i < letters.Count; i++)
         {
             int codePoint = letters[i].CodePoint;
-            lastSpace = codePoint == ' ' && !(i > 0 && letters[i - 1].CodePoint is '+' or '-') ? i : lastSpace;
+            if (codePoint == ' ' && !IsSign(i - 1))
+            {
+                lastSpace = i;
+                lastBreak = StartsNumber(i + 1) ? lastBreak : i;
+            }
+
             width += letters[i].Advance;
             if (codePoint == '\n')
             {
@@ -61,16 +68,25 @@ internal sealed class TextLayout
             }
             else if (width > maxWidth && i > start)
             {
-                bool atSpace = lastSpace > start;
+                int end = lastBreak > start ? lastBreak : lastSpace;
+                bool atSpace = end > start;
                 SplitsWord |= !atSpace;
-                AddLine(start, atSpace ? lastSpace : i);
-                (start, width) = (atSpace ? lastSpace + 1 : i, 0f);
+                AddLine(start, atSpace ? end : i);
+                (start, width) = (atSpace ? end + 1 : i, 0f);
                 i = start - 1;
             }
         }
 
         AddLine(start, letters.Count);
     }
+
+    private bool IsSign(int i) => i >= 0 && i < letters.Count && letters[i].CodePoint is '+' or '-' or '\u2212';
+
+    private bool IsDigit(int i) => i < letters.Count && letters[i].CodePoint is >= '0' and <= '9';
+
+    // A digit, or a sign before one, with or without a space between them.
+    private bool StartsNumber(int i) =>
+        IsDigit(i) || (IsSign(i) && (IsDigit(i + 1) || (i + 1 < letters.Count && letters[i + 1].CodePoint == ' ' && IsDigit(i + 2))));
 
     /// <summary>The length of the colour tag that a text starts with, or 0.</summary>
     private static int ReadTag(ReadOnlySpan<char> text, ref Color? color)

@@ -15,6 +15,9 @@ public partial class Actor
     private const float GroundClearance = 0.001f;
     private const int TintOffset = 4;
 
+    // How much of a bar of the crowd gives way where it lies over the hero, so that he is found in a flood.
+    private const float BarOverHero = 0.7f;
+
     // The renderer reads the tint from the last four.
     private readonly float[] colors = [1f, 1f, 1f, 1f, 0f, 0f, 0f, 0f];
     private readonly List<OverlayColor> overlayColors = [];
@@ -130,9 +133,11 @@ public partial class Actor
         }
         else if (this != Units.player && isDisplayHpBar)
         {
-            // The bar's shader reads how full it is from the red channel.
+            // The bar's shader reads how full it is from the red channel, and how much it gives way from the green.
+            var at = position.WithY(position.Y + hudPos);
+            bool hides = Camera.Main is { } camera && HeroOnScreen.Hides(camera.WorldToScreen(at).XY());
             RenderFactory.dynamicRenderer.insertMesh(
-                Battle.hpbarMeshData, position.WithY(position.Y + hudPos), new Color(hp / maxhp, 0f, 0f));
+                Battle.hpbarMeshData, at, new Color(hp / maxhp, hides ? BarOverHero : 0f, 0f));
         }
     }
 }

@@ -23,6 +23,12 @@ internal sealed class PlayerSkillIndicator
 
     public void Show(Player player)
     {
+        // Over every number of the layer, which come later.
+        if (root.Parent!.Children[^1] != root)
+        {
+            root.MoveToFront();
+        }
+
         for (int i = 0; i < player.equipSkills.Count; i++)
         {
             if (i == shades.Count)

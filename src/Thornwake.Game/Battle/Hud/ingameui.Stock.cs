@@ -49,6 +49,10 @@ public sealed partial class ingameui
     {
         blast = Templates.Load(EffectPool.EffectFolder + BattleEffects.Bomb)?.Clone(Root);
         blast?.ResetPose();
+
+        // Out of the interface, where it keeps its place on the screen: among the world's effects it lies under the
+        // HUD, and the hero is drawn over it as over every effect that writes no depth.
+        blast?.SetParent(Root.Parent);
         blast?.Destroy(BattleEffects.Seconds);
         gamemanager.Instance.PlayOneShot(BattleSounds.Bomb);
         bombScreen.Start();

@@ -40,7 +40,9 @@ public sealed partial class PlayFabManager
 
     public void UpdatePlayerStageInfo() => UpdateUserData(new() { ["laststage"] = $"{Account.lastStage}" });
 
-    public void UpdateNikckName(string chaneToNickName) => Send(
+    /// <param name="answered">Given null once the name is taken, or the reason it was refused; without it a refusal
+    /// is told in a toast.</param>
+    public void UpdateNikckName(string chaneToNickName, Action<string?>? answered = null) => Send(
         AccountCall.UpdateUserTitleDisplayName,
         new { DisplayName = chaneToNickName },
         result =>
@@ -48,11 +50,19 @@ public sealed partial class PlayFabManager
             Log.Trace($"Update User NickName : {result["DisplayName"]}");
             Account.nickname = result["DisplayName"].Text ?? Account.nickname;
             RefreshScreen();
+            answered?.Invoke(null);
         },
         error =>
         {
             Log.Info($"Update User NickName Failed {error}");
-            Lobby?.ShowFailure(error.Message);
+            if (answered is null)
+            {
+                Lobby?.ShowFailure(error.Message);
+            }
+            else
+            {
+                answered(error.Message);
+            }
         });
 
     public void GetUserData(string myPlayFabId) => Send(

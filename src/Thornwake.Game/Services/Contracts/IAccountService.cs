@@ -37,5 +37,8 @@ public sealed record ServiceError(string Message, string Detail = "")
     /// <summary>The store could not serve the call; the detail is its path.</summary>
     public bool IsStore { get; init; }
 
+    /// <summary>A heading in English that names what failed; empty where the failure has none of its own.</summary>
+    public string Title { get; init; } = "";
+
     public override string ToString() => $"{Message} {Detail}".TrimEnd();
 }

@@ -143,5 +143,23 @@ public sealed class DamageTests : IDisposable
             Assert.InRange(int.Parse(number.Node.Require<Label>().Text, CultureInfo.InvariantCulture), 6, 10));
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 0f)]
+    public void The_numbers_of_the_heros_own_damage_keep_off_him_through_their_flight(float x, float z)
+    {
+        var slime = game.Spawn(TestGame.Slime, x, z);
+        slime.LookAt(game.Hero.position);
+        game.Hero.OnDamage(slime, isCritical: false, stun: 0f, damage: 5f);
+
+        var number = Assert.Single(HudLayer.GetInTree<damagehud>());
+        while (number.Node.IsAlive() && number.Node.Active)
+        {
+            Assert.False(HeroOnScreen.Hides(Camera.Main!.WorldToScreen(number.Node.Position).XY()));
+            game.Step();
+        }
+    }
+
     private static Node HudLayer => gamemanager.Instance.uiroot.Child(MainScene.Parts.Hud);
 }

@@ -51,6 +51,20 @@ public sealed class PadTests : IDisposable
         Assert.Equal(Vector2.Zero, Pad.axis);
     }
 
+    [Theory]
+    [InlineData(0f, 0.3f)]
+    [InlineData(-250f, 1f)]
+    public void The_pad_lets_the_hero_be_seen_where_it_lies_over_him(float below, float alpha)
+    {
+        game.Step();
+        var start = HeroOnScreen.Box.Center + new Vector2(0f, below);
+
+        Hold(start, start);
+        game.StepFor(1f);
+
+        Assert.Equal((true, alpha), (Pad.isPressPad, game.Shown("padbase").Require<Image>().Alpha));
+    }
+
     private void Hold(Vector2 from, Vector2 to)
     {
         game.Input.Send(new(InputKind.PointerDown, from));

@@ -83,21 +83,66 @@ public class LobbyTests
 
     [Theory]
     [InlineData("들장미", "들장미", null)]
-    [InlineData("", "Wanderer", null)]
+    [InlineData("", "Wanderer", "Enter a name first.")]
+    [InlineData("   ", "Wanderer", "Enter a name first.")]
     [InlineData("\u200B\u200B", "Wanderer", "That name has no character that shows.")]
     [InlineData("Rowan\U0001F339", "Wanderer", "The game cannot show every character of that name.")]
-    public void The_nickname_changes_only_when_the_service_accepts_it(string typed, string kept, string? reason)
+    public void The_nickname_changes_only_when_the_service_accepts_it_and_a_refusal_keeps_the_popup(
+        string typed, string kept, string? reason)
     {
         using var game = TestGame.InLobby();
 
         game.TapThrough("Top/NickName");
         game.Type("Window/InputField", typed);
         game.TapThrough("Window/Ok");
+        game.StepFor(0.5f);
 
-        Assert.False(game.IsShown("InputNickName") || game.IsShown("PopupBG/BG"));
-        Assert.Equal(reason, game.IsShown("Toast") ? game.Text("Toast") : null);
+        Assert.Equal(reason is not null, game.IsShown("InputNickName"));
+        if (reason is not null)
+        {
+            Assert.Equal((reason, typed), (game.Text("InputNickName/Window/Reason"), game.Text("Window/InputField/Text")));
+            Assert.False(game.IsShown("Toast"));
+        }
+
         Assert.Equal(kept, game.Text("NickName/NickName"));
         Assert.Equal(kept, game.Restart().Text("NickName/NickName"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_or_a_click_outside_closes_the_nickname_popup_and_keeps_the_name(bool byEscape)
+    {
+        using var game = TestGame.InLobby();
+
+        game.TapThrough("Top/NickName");
+        game.Type("Window/InputField", "Rowan");
+        if (byEscape)
+        {
+            game.Press(Key.Escape);
+        }
+        else
+        {
+            game.TapAt(new(8f, 8f));
+        }
+
+        game.StepFor(0.5f);
+        Assert.False(game.IsShown("InputNickName") || game.IsShown("PopupBG/BG"));
+        Assert.Equal("Wanderer", game.Text("NickName/NickName"));
+    }
+
+    [Fact]
+    public void The_enter_key_sends_the_nickname()
+    {
+        using var game = TestGame.InLobby();
+
+        game.TapThrough("Top/NickName");
+        game.Type("Window/InputField", "Rowan");
+        game.Press(Key.Enter);
+        game.StepFor(0.5f);
+
+        Assert.Equal("Rowan", game.Text("NickName/NickName"));
+        Assert.False(game.IsShown("InputNickName"));
     }
 
     [Fact]
