@@ -11,8 +11,8 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
     private const int Channels = 2;
     private const int BlockFrames = 512;
 
-    // A sixteenth of a second of silence after the closing fade carries it through the stream and the device's buffers.
-    private const int SilentParts = 16;
+    // Silence after the closing fade, enough to carry the fade through the stream and the device's buffers.
+    private const float SilenceSeconds = 0.0625f;
     private const int MostWaitMilliseconds = 500;
 
     // A device rate that shares few factors with the mix's would need many sets of taps; the stream converts this one.
@@ -66,7 +66,7 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
         var mixer = source.Target;
         mixer.FadeOut();
         ulong deadline = SDL_GetTicks() + MostWaitMilliseconds;
-        while (mixer.FramesFadedOut < mixer.OutputRate / SilentParts && SDL_GetTicks() < deadline)
+        while (mixer.FramesFadedOut < mixer.OutputRate * SilenceSeconds && SDL_GetTicks() < deadline)
         {
             SDL_Delay(5);
         }
