@@ -23,6 +23,22 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_of_sharp_edges_does_not_clip_once_brought_to_the_device_rate()
+    {
+        // A square wave starting from silence: each edge rings once it is band-limited.
+        short[] square = [0, .. Enumerable.Range(0, Mixer.SampleRate).Select(i => (short)(i % 32 < 16 ? 8192 : -8192))];
+        Host.Current.Mixer.OutputRate = 44100;
+        Effects.Decibels = 21f;
+        var clip = new SoundClip("square", 1, square);
+        for (int i = 0; i < 10; i++)
+        {
+            new Node("square").Add(new SoundSource { Clip = clip, Group = Effects }).Play();
+        }
+
+        Assert.InRange(Mix(44100).Max(sample => Math.Abs(sample)), 0.9f, 0.97f);
+    }
+
+    [Fact]
     public void A_paused_source_is_silent_and_resumes_for_the_time_it_had_left()
     {
         var source = Tone(seconds: 1f);
