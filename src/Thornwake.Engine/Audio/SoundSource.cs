@@ -55,8 +55,8 @@ public sealed class SoundSource : Component
         endTime = Loop ? double.PositiveInfinity : Clock.RealTime + Clip.Length / pitch;
         lock (Output.Gate)
         {
-            (voice.Clip, voice.Group, voice.Pitch, voice.Loop) = (Clip, Group, pitch, Loop);
-            (voice.Gain, voice.Cursor, voice.Sounding) = (Volume * attenuation, 0, true);
+            voice.Gain = Volume * attenuation;
+            voice.Play(Clip, Group, pitch, Loop);
         }
     }
 
@@ -91,21 +91,12 @@ public sealed class SoundSource : Component
 
     private static Vector3 Listener => Camera.Main?.Node.Position ?? Vector3.Zero;
 
-    protected override void OnEnable()
-    {
-        lock (Output.Gate)
-        {
-            Output.Voices.Add(voice);
-        }
-    }
+    protected override void OnEnable() => Output.Add(voice);
 
     protected override void OnDisable()
     {
         Stop();
-        lock (Output.Gate)
-        {
-            Output.Voices.Remove(voice);
-        }
+        Output.Remove(voice);
     }
 
     private void SetSounding(bool sounding)

@@ -74,6 +74,8 @@ public sealed partial class gamemanager
             audiosources.Add(idle);
         }
 
+        // A ducked copy that still sounds fades out from its own level, not from the new copy's.
+        idle.Stop();
         idle.Node.Active = true;
         idle.Node.Position = position;
         (idle.Clip, idle.Group, idle.Pitch, idle.Volume) = (clip, fxGroup, pitch, 1f);

@@ -11,6 +11,14 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
     private const int Channels = 2;
     private const int BlockFrames = 512;
 
+    // Silence after the closing fade, enough to carry the fade through the stream and the device's buffers.
+    private const float SilenceSeconds = 0.0625f;
+    private const int MostWaitMilliseconds = 500;
+
+    // A device rate that shares few factors with the mix's would need many sets of taps; the stream converts this one.
+    private const int MostPlaces = 1024;
+    private const int CommonRate = 48000;
+
     private SDL_AudioStream* stream;
     private GCHandle<Mixer> source;
 
@@ -30,6 +38,7 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
     {
         if (stream is not null)
         {
+            FadeOut();
             SDL_DestroyAudioStream(stream);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             stream = null;
@@ -48,6 +57,18 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
         {
             mixer.Mix(new Span<float>(block, BlockFrames * Channels));
             SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
+        }
+    }
+
+    /// <summary>Waits for the device to play the mix's fade, since it would stop in the middle of a sound.</summary>
+    private void FadeOut()
+    {
+        var mixer = source.Target;
+        mixer.FadeOut();
+        ulong deadline = SDL_GetTicks() + MostWaitMilliseconds;
+        while (mixer.FramesFadedOut < mixer.OutputRate * SilenceSeconds && SDL_GetTicks() < deadline)
+        {
+            SDL_Delay(5);
         }
     }
 
@@ -74,14 +95,32 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
         }
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(source));
+        var mixer = GCHandle<Mixer>.ToIntPtr(source);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, mixer);
         if (stream is null)
         {
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return false;
         }
 
+        // The device runs at its own rate, which is at least the mix's; the mixer converts to it without aliases.
+        format.freq = OutputRate();
+        SDL_SetAudioStreamFormat(stream, &format, null);
+        source.Target.OutputRate = format.freq;
         SDL_ResumeAudioStreamDevice(stream);
         return true;
+    }
+
+    private int OutputRate()
+    {
+        SDL_AudioSpec device;
+        int frames;
+        if (!SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &device, &frames) || device.freq <= 0)
+        {
+            return Mixer.SampleRate;
+        }
+
+        var places = device.freq / BigInteger.GreatestCommonDivisor(device.freq, Mixer.SampleRate);
+        return places <= MostPlaces ? device.freq : CommonRate;
     }
 }
