@@ -6,6 +6,10 @@ public sealed class InfinityWorld
     /// <summary>The name that leaves a map out.</summary>
     public const string NoMap = "none";
 
+    // In tiles. Clouds fill a cell of at least this size, so a small map does not pack them densely over the view.
+    private const int LeastCloudColumns = 64;
+    private const int LeastCloudRows = 64;
+
     /// <param name="width">In tiles; 0 or less repeats the base map along x without end.</param>
     /// <param name="height">The same along z.</param>
     /// <param name="diagonal">Not used: the side map also fills the corners.</param>
@@ -21,6 +25,8 @@ public sealed class InfinityWorld
         baseWorld.putposition = baseWorld.lefttop.OnGround(putypos * TileGrid.Level);
         sideWorld = sidename == NoMap ? null : LoadMap(sidename);
         updownWorld = updownname == NoMap ? null : LoadMap(updownname);
+        var copies = new Vector2(LeastCloudColumns, LeastCloudRows) / new Vector2(baseWorld.worldX, baseWorld.worldZ);
+        CloudCell = baseWorld.Size * new Vector2(MathF.Ceiling(copies.X), MathF.Ceiling(copies.Y));
     }
 
     public WorldChunk baseWorld { get; }
@@ -32,6 +38,9 @@ public sealed class InfinityWorld
     public WorldChunk? updownWorld { get; }
 
     public CloudGroup? clouds { get; set; }
+
+    /// <summary>The width and depth of the cell that the clouds drift over: whole copies of the base map.</summary>
+    public Vector2 CloudCell { get; }
 
     public meshmodel meshmodels { get; } = new();
     public Dictionary<long, TileDat> TileSpr { get; }
@@ -139,7 +148,7 @@ public sealed class InfinityWorld
         }
 
         // Clouds stray from their own cell, so cells well outside the view count too.
-        var (area, cell) = (GroundView.Of(camera, 0f).Area, baseWorld.Size);
+        var (area, cell) = (GroundView.Of(camera, 0f).Area, CloudCell);
         for (int row = Maths.FloorToInt(area.Y / cell.Y) - 1; row <= Maths.CeilToInt(area.Top / cell.Y) + 2; row++)
         {
             int last = Maths.FloorToInt(area.Right / cell.X) + 2;
