@@ -11,6 +11,10 @@ internal sealed class FrameCommand : BenchCommand
     private readonly Option<int> stage;
     private readonly Option<int> monsters;
     private readonly Option<int> frames;
+    private readonly Option<int> map = new("--map")
+    {
+        Description = "Plays a square of the stage's map this many tiles a side, which the world repeats",
+    };
 
     public FrameCommand()
         : base("frame", "Draws the title, the lobby, the last wave of a stage and the reels in a window")
@@ -18,6 +22,7 @@ internal sealed class FrameCommand : BenchCommand
         stage = AddCount("--stage", "Which stage to play", 1);
         monsters = AddCount("--monsters", "How many living monsters to keep on screen", 300);
         frames = AddCount("--frames", "How many frames of the wave to time", 1200);
+        Options.Add(map);
     }
 
     protected override void Run(ParseResult arguments)
@@ -29,6 +34,11 @@ internal sealed class FrameCommand : BenchCommand
         game.EnterLobby();
         game.Unlock(stageId);
         TimeScreen(game, "lobby");
+
+        if (arguments.GetValue(map) is > 0 and var side)
+        {
+            SmallMap.Replace(game, stageId, side);
+        }
 
         game.EnterBattle(stageId);
         var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
