@@ -21,10 +21,10 @@ public sealed class InfinityWorld
         sideLines = MakeSideLines(this.width / 2f, this.height / 2f);
         TileSpr = TileSet.Load(meshmodels);
         objectSpr = PropTable.Load(PropTable.DefaultName, meshmodels);
-        baseWorld = LoadMap(basename);
+        baseWorld = LoadMap(basename, (this.width <= 0f, this.height <= 0f));
         baseWorld.putposition = baseWorld.lefttop.OnGround(putypos * TileGrid.Level);
-        sideWorld = sidename == NoMap ? null : LoadMap(sidename);
-        updownWorld = updownname == NoMap ? null : LoadMap(updownname);
+        sideWorld = sidename == NoMap ? null : LoadMap(sidename, (true, true));
+        updownWorld = updownname == NoMap ? null : LoadMap(updownname, (sideWorld is null, true));
         var copies = new Vector2(LeastCloudColumns, LeastCloudRows) / new Vector2(baseWorld.worldX, baseWorld.worldZ);
         CloudCell = baseWorld.Size * new Vector2(MathF.Ceiling(copies.X), MathF.Ceiling(copies.Y));
     }
@@ -133,9 +133,10 @@ public sealed class InfinityWorld
         static TLine Line(float fromX, float fromZ, float toX, float toZ) => new(new(fromX, 0f, fromZ), new(toX, 0f, toZ));
     }
 
-    private WorldChunk LoadMap(string name)
+    /// <param name="repeated">Whether it is drawn again and again across and along, as <see cref="Render"/> draws it.</param>
+    private WorldChunk LoadMap(string name, (bool Across, bool Along) repeated)
     {
-        var map = new WorldChunk(name, this);
+        var map = new WorldChunk(name, this, repeated);
         generateMapobject(this, map);
         return map;
     }

@@ -6,16 +6,22 @@ public sealed class SmallMapTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(16)]
-    public void A_small_map_paints_no_more_of_the_view_than_a_shipped_one(int side)
+    public void A_small_map_costs_a_frame_no_more_than_a_shipped_one(int side)
     {
-        double shipped = GroundPainted(map: null);
+        var shipped = Painted(map: null);
 
-        Assert.InRange(GroundPainted(new MapFile(side, 1, side)), 0.2 * shipped, 1.2 * shipped);
+        var small = Painted(new MapFile(side, 1, side));
+
+        Assert.InRange(small.Area, 0.2 * shipped.Area, 1.2 * shipped.Area);
+        Assert.InRange(small.Instances, 0, shipped.Instances);
     }
 
-    /// <summary>The area of the ground and the sky that a frame of the first stage lays over the view, in square units.</summary>
-    /// <remarks>A software rasteriser pays for each unit that it paints, however often it has been painted before.</remarks>
-    private static double GroundPainted(MapFile? map)
+    /// <summary>What a frame of the first stage draws that reaches into the view.</summary>
+    /// <returns>
+    /// The area that it lays over the ground, in square units, which a software rasteriser pays for however often it
+    /// has been painted before; and the instances, each of which it pays for too.
+    /// </returns>
+    private static (double Area, int Instances) Painted(MapFile? map)
     {
         using var game = TestGame.SignedIn(account => account.ClearedStage = 0);
         if (map is not null)
@@ -30,9 +36,10 @@ public sealed class SmallMapTests
         game.StepFor(3f);
 
         var view = GroundView.Of(Camera.Main!, 0f);
-        return game.Graphics.Draws.Sum(draw => draw.Instances
-            .Where(instance => view.Shows(draw.Mesh, instance.Matrix.Translation))
-            .Sum(instance => Flat(draw.Mesh) * MathF.Pow(MathF.Abs(instance.Matrix.GetDeterminant()), 2f / 3f)));
+        var shown = game.Graphics.Draws.SelectMany(draw => draw.Instances, (draw, instance) => (draw.Mesh, instance.Matrix))
+            .Where(instance => view.Shows(instance.Mesh, instance.Matrix.Translation)).ToList();
+        return (shown.Sum(instance => Flat(instance.Mesh) * MathF.Pow(MathF.Abs(instance.Matrix.GetDeterminant()), 2f / 3f)),
+            shown.Count);
     }
 
     // What a mesh that lies on the ground covers of it; an upright one covers next to nothing.
