@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Thornwake.Bench;
 
@@ -43,11 +44,16 @@ internal sealed class FrameCommand : BenchCommand
         game.EnterBattle(stageId);
         var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
         Measure(wave, WarmUpFrames);
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var (meter, fewest) = Measure(wave, arguments.GetValue(frames));
+        var spent = Process.GetCurrentProcess().TotalProcessorTime - processor;
         Report("frame_monsters", fewest);
         Report("frame_skills", LateWave.Skills);
         Report("frame_ms", meter.MedianMilliseconds);
         Report("frame_ms_p99", meter.Percentile(99));
+
+        // All threads', the rasteriser's included; unlike the times above, it hardly moves with what else the machine runs.
+        Report("frame_cpu_ms", spent.TotalMilliseconds / meter.Count);
 
         wave.OpenReels();
         TimeScreen(game, "reels");
