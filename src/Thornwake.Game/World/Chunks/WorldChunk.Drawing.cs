@@ -55,7 +55,8 @@ public sealed partial class WorldChunk
             }
         }
 
-        for (int row = rows.From; row <= rows.To; row++)
+        // A map without props has nothing to place in each copy.
+        for (int row = rows.From; row <= rows.To && mapObjectChunk.Count + animated.Count > 0; row++)
         {
             for (int column = columns.From; column <= columns.To; column++)
             {
