@@ -12,10 +12,7 @@ internal sealed class FrameCommand : BenchCommand
     private readonly Option<int> stage;
     private readonly Option<int> monsters;
     private readonly Option<int> frames;
-    private readonly Option<int> map = new("--map")
-    {
-        Description = "Plays a square of the stage's map this many tiles a side, which the world repeats",
-    };
+    private readonly Option<int> map = SmallMap.NewOption();
 
     public FrameCommand()
         : base("frame", "Draws the title, the lobby, the last wave of a stage and the reels in a window")
@@ -36,11 +33,7 @@ internal sealed class FrameCommand : BenchCommand
         game.Unlock(stageId);
         TimeScreen(game, "lobby");
 
-        if (arguments.GetValue(map) is > 0 and var side)
-        {
-            SmallMap.Replace(game, stageId, side);
-        }
-
+        SmallMap.Replace(game, stageId, arguments, map);
         game.EnterBattle(stageId);
         var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
         Measure(wave, WarmUpFrames);

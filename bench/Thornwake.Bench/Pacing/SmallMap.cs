@@ -1,10 +1,27 @@
+using System.CommandLine;
+
 namespace Thornwake.Bench;
 
 /// <summary>A stage's map cut down to its left top corner, for timing a world that repeats a small map.</summary>
 internal static class SmallMap
 {
-    /// <summary>Lays the cut over the stage's map, before the battle reads it.</summary>
-    public static void Replace(WindowedGame game, int stage, int side)
+    /// <summary>The tiles a side of the cut, or none.</summary>
+    public static Option<int> NewOption() => new("--map")
+    {
+        Description = "Plays a square of the stage's map this many tiles a side, which the world repeats",
+    };
+
+    /// <summary>Lays the cut over the stage's map when the option asks for one.</summary>
+    public static void Replace(WindowedGame game, int stage, ParseResult arguments, Option<int> option)
+    {
+        if (arguments.GetValue(option) is > 0 and var side)
+        {
+            Replace(game, stage, side);
+        }
+    }
+
+    // Before the battle reads it.
+    private static void Replace(WindowedGame game, int stage, int side)
     {
         string path = MapFile.Folder + datamanager.stageTable.GetStageInfo(stage)!.FileName + Assets.BinaryExtension;
         game.Content.Files[path] = Cut(MapFile.Read(game.Content.Read(path)!), side).Write();
