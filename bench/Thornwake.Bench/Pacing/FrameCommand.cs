@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Thornwake.Bench;
 
@@ -11,6 +12,7 @@ internal sealed class FrameCommand : BenchCommand
     private readonly Option<int> stage;
     private readonly Option<int> monsters;
     private readonly Option<int> frames;
+    private readonly Option<int> map = SmallMap.NewOption();
 
     public FrameCommand()
         : base("frame", "Draws the title, the lobby, the last wave of a stage and the reels in a window")
@@ -18,6 +20,7 @@ internal sealed class FrameCommand : BenchCommand
         stage = AddCount("--stage", "Which stage to play", 1);
         monsters = AddCount("--monsters", "How many living monsters to keep on screen", 300);
         frames = AddCount("--frames", "How many frames of the wave to time", 1200);
+        Options.Add(map);
     }
 
     protected override void Run(ParseResult arguments)
@@ -30,14 +33,20 @@ internal sealed class FrameCommand : BenchCommand
         game.Unlock(stageId);
         TimeScreen(game, "lobby");
 
+        SmallMap.Replace(game, stageId, arguments, map);
         game.EnterBattle(stageId);
         var wave = new LateWave(game, stageId, arguments.GetValue(monsters));
         Measure(wave, WarmUpFrames);
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var (meter, fewest) = Measure(wave, arguments.GetValue(frames));
+        var spent = Process.GetCurrentProcess().TotalProcessorTime - processor;
         Report("frame_monsters", fewest);
         Report("frame_skills", LateWave.Skills);
         Report("frame_ms", meter.MedianMilliseconds);
         Report("frame_ms_p99", meter.Percentile(99));
+
+        // All threads', the rasteriser's included; unlike the times above, it hardly moves with what else the machine runs.
+        Report("frame_cpu_ms", spent.TotalMilliseconds / meter.Count);
 
         wave.OpenReels();
         TimeScreen(game, "reels");

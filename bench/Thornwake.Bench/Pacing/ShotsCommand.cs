@@ -23,6 +23,7 @@ internal sealed class ShotsCommand : BenchCommand
     };
 
     private readonly Option<bool> edges = new("--edges") { Description = "Also stands the hero at the stage's top and bottom" };
+    private readonly Option<int> map = SmallMap.NewOption();
 
     private int written;
 
@@ -33,6 +34,7 @@ internal sealed class ShotsCommand : BenchCommand
         Options.Add(monsters);
         Options.Add(folder);
         Options.Add(edges);
+        Options.Add(map);
     }
 
     private static ingamemanager Battle => ingamemanager.Instance;
@@ -56,6 +58,7 @@ internal sealed class ShotsCommand : BenchCommand
         Settle(game);
         Shoot("lobby");
 
+        SmallMap.Replace(game, stageId, arguments, map);
         game.EnterBattle(stageId);
         int kept = arguments.GetValue(monsters);
         var wave = new LateWave(game, stageId, kept);

@@ -21,7 +21,8 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     {
         WarmUp.ReflectInBackground();
         desktop = Desktop.Open(new WindowOptions("Thornwake benchmark") { Icon = "ui/icon", IsPaced = isPaced });
-        var devices = desktop.Devices with { Time = time, Input = input, Graphics = this };
+        Content = new MemoryContent(desktop.Devices.Content);
+        var devices = desktop.Devices with { Content = Content, Time = time, Input = input, Graphics = this };
         var installation = new Installation(folder.FullName);
         service = new(devices.Content, installation.StorePath, new() { Seed = Seed });
         accounts = new BackgroundService(service);
@@ -29,6 +30,9 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         player = new ScriptedPlayer(input);
         MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, new(), devices.Http));
     }
+
+    /// <summary>The installed content, with room for a benchmark's own files on top.</summary>
+    public MemoryContent Content { get; }
 
     /// <summary>While this is off, frames are put together but not drawn, and wait for nothing.</summary>
     public bool IsShown { get; set; } = true;

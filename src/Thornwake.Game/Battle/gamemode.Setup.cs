@@ -12,7 +12,9 @@ public sealed partial class gamemode
 
     /// <summary>From the rig to the camera as a battle opens; it then zooms in to play.</summary>
     public const float OpeningDistance = 28f;
-    private const float PlayDistance = 20f;
+
+    /// <summary>From the rig to the camera once the opening zoom has ended.</summary>
+    public const float PlayDistance = 20f;
 
     // In seconds.
     private const float OpeningZoomTime = 2f;

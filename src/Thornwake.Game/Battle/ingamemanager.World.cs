@@ -26,6 +26,6 @@ public sealed partial class ingamemanager
         (rig.bottomLimitPos, rig.topLimitPos) = (world.height * -0.5f, world.height * 0.5f);
 
         world.clouds = new CloudGroup();
-        world.clouds.GenerateCloud(Rng.Range(20, 30), CloudHeight, world.baseWorld.Size.OnGround(1f));
+        world.clouds.GenerateCloud(Rng.Range(20, 30), CloudHeight, world.CloudCell.OnGround(1f));
     }
 }

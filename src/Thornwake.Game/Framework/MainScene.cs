@@ -3,7 +3,7 @@ namespace Thornwake.Game;
 /// <summary>The game's only scene: the camera rig, the UI root with its layers, and the managers.</summary>
 public static class MainScene
 {
-    private const string Template = "scenes/main";
+    public const string Template = "scenes/main";
 
     /// <summary>Puts the scene into the running host, which starts the game.</summary>
     /// <exception cref="StartupException">The content is missing or incomplete.</exception>

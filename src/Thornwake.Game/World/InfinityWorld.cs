@@ -6,6 +6,10 @@ public sealed class InfinityWorld
     /// <summary>The name that leaves a map out.</summary>
     public const string NoMap = "none";
 
+    // In tiles. Clouds fill a cell of at least this size, so a small map does not pack them densely over the view.
+    private const int LeastCloudColumns = 64;
+    private const int LeastCloudRows = 64;
+
     /// <param name="width">In tiles; 0 or less repeats the base map along x without end.</param>
     /// <param name="height">The same along z.</param>
     /// <param name="diagonal">Not used: the side map also fills the corners.</param>
@@ -17,10 +21,12 @@ public sealed class InfinityWorld
         sideLines = MakeSideLines(this.width / 2f, this.height / 2f);
         TileSpr = TileSet.Load(meshmodels);
         objectSpr = PropTable.Load(PropTable.DefaultName, meshmodels);
-        baseWorld = LoadMap(basename);
+        baseWorld = LoadMap(basename, (this.width <= 0f, this.height <= 0f));
         baseWorld.putposition = baseWorld.lefttop.OnGround(putypos * TileGrid.Level);
-        sideWorld = sidename == NoMap ? null : LoadMap(sidename);
-        updownWorld = updownname == NoMap ? null : LoadMap(updownname);
+        sideWorld = sidename == NoMap ? null : LoadMap(sidename, (true, true));
+        updownWorld = updownname == NoMap ? null : LoadMap(updownname, (sideWorld is null, true));
+        var copies = new Vector2(LeastCloudColumns, LeastCloudRows) / new Vector2(baseWorld.worldX, baseWorld.worldZ);
+        CloudCell = baseWorld.Size * new Vector2(MathF.Ceiling(copies.X), MathF.Ceiling(copies.Y));
     }
 
     public WorldChunk baseWorld { get; }
@@ -32,6 +38,9 @@ public sealed class InfinityWorld
     public WorldChunk? updownWorld { get; }
 
     public CloudGroup? clouds { get; set; }
+
+    /// <summary>The width and depth of the cell that the clouds drift over: whole copies of the base map.</summary>
+    public Vector2 CloudCell { get; }
 
     public meshmodel meshmodels { get; } = new();
     public Dictionary<long, TileDat> TileSpr { get; }
@@ -124,9 +133,10 @@ public sealed class InfinityWorld
         static TLine Line(float fromX, float fromZ, float toX, float toZ) => new(new(fromX, 0f, fromZ), new(toX, 0f, toZ));
     }
 
-    private WorldChunk LoadMap(string name)
+    /// <param name="repeated">Whether it is drawn again and again across and along, as <see cref="Render"/> draws it.</param>
+    private WorldChunk LoadMap(string name, (bool Across, bool Along) repeated)
     {
-        var map = new WorldChunk(name, this);
+        var map = new WorldChunk(name, this, repeated);
         generateMapobject(this, map);
         return map;
     }
@@ -139,7 +149,7 @@ public sealed class InfinityWorld
         }
 
         // Clouds stray from their own cell, so cells well outside the view count too.
-        var (area, cell) = (GroundView.Of(camera, 0f).Area, baseWorld.Size);
+        var (area, cell) = (GroundView.Of(camera, 0f).Area, CloudCell);
         for (int row = Maths.FloorToInt(area.Y / cell.Y) - 1; row <= Maths.CeilToInt(area.Top / cell.Y) + 2; row++)
         {
             int last = Maths.FloorToInt(area.Right / cell.X) + 2;

@@ -32,6 +32,10 @@ public sealed partial class WorldChunk
         var view = GroundView.Of(camera, origin.Y);
         var area = view.PlacesShowing(overhang.Min, overhang.Max + Vector3.UnitY * (worldY * TileGrid.Level));
         var size = Size;
+
+        // A run of copies that ends at the first has its blocks end there too.
+        var (across, along) = (copiesPerBlock.X, copiesPerBlock.Z);
+        var shift = (X: columns == Copies.Backward ? across - 1 : 0, Z: rows == Copies.Backward ? along - 1 : 0);
         columns = columns.Within(Copies.Over(area.X - origin.X, area.Right - origin.X, size.X));
         rows = rows.Within(Copies.Over(area.Y - origin.Z + size.Y, area.Top - origin.Z + size.Y, size.Y));
 
@@ -40,7 +44,19 @@ public sealed partial class WorldChunk
             chunk?.Init();
         }
 
-        for (int row = rows.From; row <= rows.To; row++)
+        var (blockColumns, blockRows) = (columns.InBlocks(across, shift.X), rows.InBlocks(along, shift.Z));
+        for (int row = blockRows.From; row <= blockRows.To; row++)
+        {
+            for (int column = blockColumns.From; column <= blockColumns.To; column++)
+            {
+                // Cells run down from the top copy of a block.
+                var first = new Vector2(column * across - shift.X, (row + 1) * along - 1 - shift.Z);
+                AddBlock(origin + (size * first).OnGround(), view);
+            }
+        }
+
+        // A map without props has nothing to place in each copy.
+        for (int row = rows.From; row <= rows.To && mapObjectChunk.Count + animated.Count > 0; row++)
         {
             for (int column = columns.From; column <= columns.To; column++)
             {
@@ -60,8 +76,8 @@ public sealed partial class WorldChunk
         }
     }
 
-    // A copy is far larger than the view, and a software rasteriser pays for every vertex, seen or not.
-    private void AddCopy(Vector3 corner, in GroundView view)
+    // A block is far larger than the view, and a software rasteriser pays for every vertex, seen or not.
+    private void AddBlock(Vector3 corner, in GroundView view)
     {
         for (int slot = 0; slot < chunkMeshes.Length; slot++)
         {
@@ -72,7 +88,10 @@ public sealed partial class WorldChunk
                 chunk.InsertPosition(position);
             }
         }
+    }
 
+    private void AddCopy(Vector3 corner, in GroundView view)
+    {
         foreach (var props in mapObjectChunk.Values)
         {
             props.AddRenderPosition(corner, view);
@@ -95,6 +114,12 @@ public sealed partial class WorldChunk
         public static Copies Over(float from, float to, float size) => new(IndexAt(from / size), IndexAt(to / size));
 
         public Copies Within(Copies other) => new(Math.Max(From, other.From), Math.Min(To, other.To));
+
+        /// <summary>The blocks of so many copies that hold these, block 0 starting so many copies before copy 0.</summary>
+        public Copies InBlocks(int size, int shift) =>
+            size == 1 ? this : new(BlockOf(From, size, shift), BlockOf(To, size, shift));
+
+        private static int BlockOf(int copy, int size, int shift) => (int)Math.Floor((copy + (long)shift) / (double)size);
 
         // A loop up to the largest number would never end.
         private static int IndexAt(float place) => Math.Min(Maths.FloorToInt(place), int.MaxValue - 1);

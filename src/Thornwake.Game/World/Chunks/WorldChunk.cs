@@ -6,18 +6,25 @@ public sealed partial class WorldChunk : IChunkSource
     private const int LargestChunk = 16;
     private const int UnreadSize = 32;
 
+    // A map narrower than this along an axis on which the world repeats it is built into chunks of several copies,
+    // so that it takes as few instances to draw as a large map.
+    private const int NarrowestChunk = 8;
+
     // In world units. A stray vertex in a prop's model must not bring countless copies of the map into view.
     private const float LongestOverhang = 16f;
 
     private readonly Dictionary<int, ChunkRenderer> mapObjectChunk = [];
     private readonly List<mapobject> animated = [];
+    private readonly (bool Across, bool Along) repeated;
     private MapFile? map;
 
     // The box around all its props' meshes, which can reach out of the map.
     private (Vector3 Min, Vector3 Max) overhang;
 
-    public WorldChunk(string filename, InfinityWorld world)
+    /// <param name="repeated">Whether the world draws the map again and again across (x) and along (z).</param>
+    public WorldChunk(string filename, InfinityWorld world, (bool Across, bool Along) repeated = default)
     {
+        this.repeated = repeated;
         LoadFromResource(MapFile.Folder + filename);
         InitChunk(world);
     }
@@ -38,6 +45,9 @@ public sealed partial class WorldChunk : IChunkSource
 
     /// <summary>By column, then row, then level; null for a chunk without tiles.</summary>
     public ChunkRenderer?[] chunkMeshes { get; private set; } = [];
+
+    /// <summary>The copies of the map, across and along, that lie side by side in its chunks; 1 unless it is small.</summary>
+    public (int X, int Z) copiesPerBlock { get; private set; } = (1, 1);
 
     /// <summary>The x and z of its left top corner when it is centred on the origin.</summary>
     public Vector2 lefttop => Size * new Vector2(-0.5f, 0.5f);
@@ -64,15 +74,18 @@ public sealed partial class WorldChunk : IChunkSource
     /// <summary>Builds the chunks' meshes from a world's tiles.</summary>
     public void InitChunk(InfinityWorld world)
     {
-        chunkSize = Math.Min(LargestChunk, Math.Min(worldX, worldZ));
-        (chunkWidth, chunkHeigt, chunkZHehgit) = (ChunksOver(worldX), ChunksOver(worldY), ChunksOver(worldZ));
+        copiesPerBlock = (CopiesOver(worldX, repeated.Across), CopiesOver(worldZ, repeated.Along));
+        var (columns, rows) = (worldX * copiesPerBlock.X, worldZ * copiesPerBlock.Z);
+        chunkSize = Math.Min(LargestChunk, Math.Min(columns, rows));
+        (chunkWidth, chunkHeigt, chunkZHehgit) = (ChunksOver(columns), ChunksOver(worldY), ChunksOver(rows));
         chunkMeshes = new ChunkRenderer?[chunkWidth * chunkHeigt * chunkZHehgit];
+        var block = new CopyBlock(this);
         for (int slot = 0; slot < chunkMeshes.Length; slot++)
         {
             var (x, y, z) = FirstCell(slot);
-            if (Chunk.GenerateChunkMesh(world.TileSpr, world.meshmodels, this, x, y, z) is { } mesh)
+            if (Chunk.GenerateChunkMesh(world.TileSpr, world.meshmodels, block, x, y, z) is { } mesh)
             {
-                chunkMeshes[slot] = new ChunkRenderer(mesh) { Floor = ChunkFloor.Of(mesh.mesh!, world.TileSpr, this, FirstCell(slot)) };
+                chunkMeshes[slot] = new ChunkRenderer(mesh) { Floor = ChunkFloor.Of(mesh.mesh!, world.TileSpr, block, FirstCell(slot)) };
             }
         }
     }
@@ -98,10 +111,24 @@ public sealed partial class WorldChunk : IChunkSource
         Vector3.Clamp(prop.Bounds.Min, new Vector3(-LongestOverhang), overhang.Min),
         Vector3.Clamp(prop.Bounds.Max, overhang.Max, new Vector3(LongestOverhang)));
 
+    private static int CopiesOver(int cells, bool isRepeated) =>
+        isRepeated && cells < NarrowestChunk ? (LargestChunk + cells - 1) / cells : 1;
+
     private int ChunksOver(int cells) => (cells + chunkSize - 1) / chunkSize;
 
     private Point3 FirstCell(int slot) => new(
         slot % chunkWidth * chunkSize,
         slot / chunkWidth / chunkZHehgit * chunkSize,
         slot / chunkWidth % chunkZHehgit * chunkSize);
+
+    /// <summary>The cells of copies of a map that lie side by side, as its chunks are built from them.</summary>
+    private sealed class CopyBlock(WorldChunk map) : IChunkSource
+    {
+        public int chunkSize => map.chunkSize;
+
+        public int Block(int x, int y, int z, int layer) =>
+            x < map.worldX * map.copiesPerBlock.X && z < map.worldZ * map.copiesPerBlock.Z
+                ? map.Block(x % map.worldX, y, z % map.worldZ, layer)
+                : 0;
+    }
 }

@@ -20,25 +20,40 @@ public sealed class InfinityWorldTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(-1, -1, None, None, 0, 100f)]
-    [InlineData(-1, -1, None, None, 12, -37f)]
-    [InlineData(-1, -1, None, None, -12, 5f)]
-    [InlineData(8, -1, "small", None, 3, 0.3f)]
-    [InlineData(-1, 8, None, "small", -3, 0.3f)]
-    [InlineData(8, 8, "small", "small", 0, 0f)]
-    [InlineData(8, 8, "small", "small", 6, -20f)]
-    public void The_ground_covers_the_view_exactly_once(int width, int height, string side, string upDown, int level, float at)
+    [InlineData(8, -1, -1, None, None, 0, 100f)]
+    [InlineData(8, -1, -1, None, None, 12, -37f)]
+    [InlineData(8, -1, -1, None, None, -12, 5f)]
+    [InlineData(8, 8, -1, "small", None, 3, 0.3f)]
+    [InlineData(8, -1, 8, None, "small", -3, 0.3f)]
+    [InlineData(8, 8, 8, "small", "small", 0, 0f)]
+    [InlineData(8, 8, 8, "small", "small", 6, -20f)]
+    // A small map is built into chunks of several copies, which still tile the view exactly.
+    [InlineData(3, -1, -1, None, None, 0, 100f)]
+    [InlineData(1, -1, -1, None, None, 0, -7f)]
+    [InlineData(3, 3, -1, "small", None, 0, 0.3f)]
+    [InlineData(3, -1, 3, None, "small", 0, -0.3f)]
+    [InlineData(3, 3, 3, "small", "small", 0, 0f)]
+    [InlineData(3, 3, 3, "small", "small", 0, -20f)]
+    public void The_ground_covers_the_view_exactly_once(
+        int side, int width, int height, string sideMap, string upDown, int level, float at)
     {
-        var world = new InfinityWorld(width, height, "small", side, upDown, None, level);
+        AddMap("small", side, side);
+        var world = new InfinityWorld(width, height, "small", sideMap, upDown, None, level);
         LookAt(new(at, 0f, at));
 
-        var copies = Render(world, "tiles-layer0");
+        world.Render();
+        host.Step();
+        var floors = host.Graphics.Draws.Where(draw => draw.Material.Name == "tiles-layer0").SelectMany(
+            draw => draw.Instances,
+            (draw, instance) => Rect.Between(
+                instance.Matrix.Translation.XZ() + draw.Mesh.Bounds.Min.XZ(),
+                instance.Matrix.Translation.XZ() + draw.Mesh.Bounds.Max.XZ())).ToList();
 
         for (int i = 0; i < 21 * 21; i++)
         {
             var ray = camera.ScreenToRay(new Vector2(i % 21 + 0.01f, i / 21 + 0.01f) / 20.02f * Viewport.Size);
             var point = ray.Origin + ray.Direction * ((level * TileGrid.Level - ray.Origin.Y) / ray.Direction.Y);
-            Assert.Single(copies, copy => new Rect(copy.X, copy.Z - 2.56f, 1.28f, 2.56f).Contains(point.XZ()));
+            Assert.Single(floors, floor => floor.Contains(point.XZ()));
         }
     }
 
