@@ -22,9 +22,13 @@ public sealed unsafe class Desktop : IDisposable
         input = new SdlInput(window);
         graphics = new GlGraphics(window);
         window.Measure();
+        var content = InstalledContent.BesideExecutable;
+
+        // Done while the window and the game start, which wait for it before the first frame.
+        content.CheckAhead();
         Devices = new Devices
         {
-            Content = FolderContent.BesideExecutable,
+            Content = content,
             Time = new SystemTime(),
             Input = input,
             Graphics = graphics,

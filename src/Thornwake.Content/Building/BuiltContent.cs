@@ -50,16 +50,19 @@ public sealed class BuiltContent : IContentSource
             ? $"nothing builds '{reference.Name}{reference.Kind}'"
             : $"there is no {reference.Kind} '{reference.Name}'"));
 
-    /// <summary>Makes a folder hold exactly these files, touching only those that differ.</summary>
+    /// <summary>Makes a folder hold exactly these files and their listing, touching only those that differ.</summary>
+    /// <remarks>The listing goes last, so that it never names a file that is not written yet.</remarks>
     public void WriteTo(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (string stale in new FolderContent(folder).Names.Except(Names, StringComparer.Ordinal))
+        var listed = files.Select(file => (file.Key, file.Value.Data)).ToList();
+        listed.Add((ContentListing.FileName, ContentListing.Write(listed)));
+        foreach (string stale in new FolderContent(folder).Names.Except(listed.Select(file => file.Key), StringComparer.Ordinal))
         {
             File.Delete(Path.Combine(folder, stale));
         }
 
-        foreach (var (name, (data, _)) in files)
+        foreach (var (name, data) in listed)
         {
             string path = Path.Combine(folder, name);
             if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(data))
