@@ -31,11 +31,12 @@ public sealed class ContentListing
     public static byte[] Write(IEnumerable<(string Name, byte[] Data)> files)
     {
         var text = new StringBuilder(Heading).Append('\n');
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, data) in files.OrderBy(file => file.Name, StringComparer.Ordinal))
         {
-            if (!IsListable(name))
+            if (!IsListable(name) || !seen.Add(name))
             {
-                throw new InvalidDataException($"'{name}' cannot be listed");
+                throw new InvalidDataException($"'{name}' cannot be listed, or is listed twice");
             }
 
             text.Append(CultureInfo.InvariantCulture, $"{Hex(SHA256.HashData(data))} {data.Length} {name}\n");
