@@ -13,8 +13,8 @@ public sealed class InstalledContent : IContentSource
     private readonly string? listingFault;
     private readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
 
-    // Files that the whole check found as listed, with their length and time as seen then, so that reading them again
-    // costs no hashing; and those that it found changed, with why.
+    // Files found as listed, with their length and time as seen then, so that reading them again costs no hashing;
+    // and those that the whole check found changed, with why.
     private readonly ConcurrentDictionary<string, (long, DateTime)> intact = new(StringComparer.OrdinalIgnoreCase);
     private readonly ConcurrentDictionary<string, string> damaged = new(StringComparer.OrdinalIgnoreCase);
     private readonly Lazy<Task<Damage?>> check;
@@ -89,7 +89,7 @@ public sealed class InstalledContent : IContentSource
     /// <summary>Starts the check of every file in the background, so that it is done by the time it is waited for.</summary>
     public void CheckAhead() => _ = check.Value;
 
-    /// <summary>Checks every listed file against its line, once, on all cores.</summary>
+    /// <summary>Checks every listed file against its line, once, on a few cores.</summary>
     /// <returns>The first file in order of name that is damaged, or the listing itself; null when all are as built.</returns>
     public Damage? Check() => check.Value.GetAwaiter().GetResult();
 
