@@ -15,7 +15,7 @@ public sealed unsafe class Desktop : IDisposable
     private readonly FramePacer pacer = new();
     private bool isShown;
 
-    private Desktop(WindowOptions options)
+    private Desktop(WindowOptions options, InstalledContent content)
     {
         this.options = options;
         window = new SdlWindow(options);
@@ -24,7 +24,7 @@ public sealed unsafe class Desktop : IDisposable
         window.Measure();
         Devices = new Devices
         {
-            Content = FolderContent.BesideExecutable,
+            Content = content,
             Time = new SystemTime(),
             Input = input,
             Graphics = graphics,
@@ -52,11 +52,14 @@ public sealed unsafe class Desktop : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         }
 
+        // Done while the window and the game start, which wait for it before the first frame.
+        var content = InstalledContent.BesideExecutable;
+        content.CheckAhead();
         try
         {
             // Left to itself, the library settles for a window that nobody can see.
             return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")
-                ? new Desktop(options)
+                ? new Desktop(options, content)
                 : throw new DesktopException($"{options.Title} needs a display, and none was found.");
         }
         catch

@@ -21,17 +21,8 @@ try
     using var accounts = new BackgroundService(new AccountService(devices.Content, installation.StorePath, new()));
     using var host = new Host(devices, Random.Shared.Next());
     Log.Sink = Log.PrintProblem;
-    try
-    {
-        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, deployment, devices.Http));
-        desktop.Run(host);
-    }
-    catch (Exception error) when (error is not StartupException && Assets.FirstDamaged is { } damaged)
-    {
-        // What is built from a damaged file fails in ways that name neither; the file is what the player can mend.
-        CrashReport.Write(error);
-        throw StartupException.Content(damaged);
-    }
+    MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, deployment, devices.Http));
+    desktop.Run(host);
 }
 catch (Exception error) when (error is StartupException or DesktopException)
 {

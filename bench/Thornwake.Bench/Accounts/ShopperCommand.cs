@@ -26,7 +26,7 @@ internal sealed class ShopperCommand : BenchCommand
     /// <summary>Opens a store as the game does, and signs in to the shopper's account.</summary>
     public static AccountService Connect(string path)
     {
-        var service = new AccountService(FolderContent.BesideExecutable, path, new());
+        var service = new AccountService(InstalledContent.BesideExecutable, path, new());
         service.Handle(AccountCall.LoginWithAndroidDeviceID, """{"AndroidDeviceId": "shopper", "CreateAccount": true}""");
         return service;
     }

@@ -23,7 +23,7 @@ internal sealed class UnseenGame : IDisposable
         Func<GameServices, GameServices>? services = null,
         bool signsIn = true)
     {
-        var devices = new Devices { Content = FolderContent.BesideExecutable, Time = time, Input = Input };
+        var devices = new Devices { Content = InstalledContent.BesideExecutable, Time = time, Input = Input };
         devices = configure?.Invoke(devices) ?? devices;
         var installation = new Installation(folder.FullName);
         Service = new(devices.Content, installation.StorePath, new() { Seed = seed, Clock = Calendar, WaitsForDisk = false });

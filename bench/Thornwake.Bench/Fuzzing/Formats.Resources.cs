@@ -75,6 +75,9 @@ internal static partial class Formats
         return Passes<InvalidDataException>(() => Lzma.Unpack(mutator.Bytes(Subject.Sample(name)), int.MaxValue));
     }
 
+    private static bool TryListing(Subject subject, Mutator mutator) => Passes<InvalidDataException>(() =>
+        ContentListing.Read(mutator.Bytes(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", ContentListing.FileName)))));
+
     private static bool TrySound(Subject subject, Mutator mutator) => Use(
         Assets.Load<SoundClip>(subject.Damage(mutator, gamemanager.EffectsFolder, SoundClip.Extension, mutator.Bytes)),
         clip => subject.Show(node => node.Add(new SoundSource { Clip = clip, Loop = mutator.OneIn(2) }).Play(), frames: 10));

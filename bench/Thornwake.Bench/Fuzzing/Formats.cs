@@ -33,6 +33,7 @@ internal static partial class Formats
         ["sprite_record"] = TrySpriteRecord,
         ["mesh_model"] = TryMeshModel,
         ["lzma"] = TryLzma,
+        ["listing"] = TryListing,
         ["sound"] = TrySound,
         ["xml"] = TryXml,
         ["sheet_description"] = TrySheetDescription,

@@ -18,7 +18,7 @@ internal sealed class Subject(string folder) : IAccountService, IDisposable
     private UnseenGame? game;
     private IAccountService service = null!;
 
-    public static IContentSource Built { get; } = FolderContent.BesideExecutable;
+    public static IContentSource Built { get; } = InstalledContent.BesideExecutable;
 
     public UnseenGame Game => game!;
 

@@ -45,5 +45,10 @@ internal sealed class LoadCommand : BenchCommand
         }
 
         Report("windowed_peak_mb", PeakMegabytes());
+
+        // What the check of the whole install costs on its own, now that the files are in the system's cache.
+        long started = Stopwatch.GetTimestamp();
+        _ = InstalledContent.BesideExecutable.Check();
+        Report("listing_check_ms", Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 }

@@ -3,6 +3,9 @@ namespace Thornwake.Content;
 /// <summary>What a build made, and what it found wrong.</summary>
 public sealed class BuiltContent : IContentSource
 {
+    /// <summary>Where the files that only the editor is given are built; see Content.targets.</summary>
+    public const string EditorFolder = "editor/";
+
     private readonly Dictionary<string, (byte[] Data, string Source)> files = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<(string, string)> known;
 
@@ -50,16 +53,23 @@ public sealed class BuiltContent : IContentSource
             ? $"nothing builds '{reference.Name}{reference.Kind}'"
             : $"there is no {reference.Kind} '{reference.Name}'"));
 
-    /// <summary>Makes a folder hold exactly these files, touching only those that differ.</summary>
+    // The editor's own files are installed over the others, beside the executables that ask for them.
+    private static string Installed(string name) =>
+        name.StartsWith(EditorFolder, StringComparison.Ordinal) ? name[EditorFolder.Length..] : name;
+
+    /// <summary>Makes a folder hold exactly these files and their listing, touching only those that differ.</summary>
+    /// <remarks>The listing goes last, so that it never names a file that is not written yet.</remarks>
     public void WriteTo(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (string stale in new FolderContent(folder).Names.Except(Names, StringComparer.Ordinal))
+        var listed = files.Select(file => (file.Key, file.Value.Data)).ToList();
+        listed.Add((ContentListing.FileName, ContentListing.Write(listed.Select(file => (Installed(file.Key), file.Data)))));
+        foreach (string stale in new FolderContent(folder).Names.Except(listed.Select(file => file.Key), StringComparer.Ordinal))
         {
             File.Delete(Path.Combine(folder, stale));
         }
 
-        foreach (var (name, (data, _)) in files)
+        foreach (var (name, data) in listed)
         {
             string path = Path.Combine(folder, name);
             if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(data))

@@ -45,7 +45,7 @@ internal abstract class EditorCommand : Command
     /// <summary>Copies the built sample of the file's name.</summary>
     protected virtual void WriteSample(string path) => AtomicFile.Write(
         path,
-        FolderContent.BesideExecutable.Read($"{SampleFolder}/{Path.GetFileName(path)}") ??
+        InstalledContent.BesideExecutable.Read($"{SampleFolder}/{Path.GetFileName(path)}") ??
             throw new FileNotFoundException());
 
     /// <summary>Runs a tool in the window until it is closed.</summary>

@@ -41,7 +41,7 @@ internal sealed class MapCommand : EditorCommand
     /// <summary>The middle of the first stage's ground, with levels to build on.</summary>
     protected override void WriteSample(string path)
     {
-        using var host = new Host(new Devices { Content = FolderContent.BesideExecutable }, seed: 0);
+        using var host = new Host(new Devices { Content = InstalledContent.BesideExecutable }, seed: 0);
         var world = new Node(nameof(World)).Add<World>();
         world.Open(Empty(32, 4, 32));
         world.LoadFromResource(MapFile.Folder + "meadow", -16, 0, -26, world.worldX, world.worldZ);

@@ -11,18 +11,13 @@ public static class Assets
     public const string JsonExtension = ".json";
 
     [PerRun] private static readonly Dictionary<Type, Dictionary<string, object?>> loaded = [];
-    [PerRun] private static readonly List<string> refused = [];
+    [PerRun] private static readonly List<(string File, string Reason)> refused = [];
 
     [field: PerRun]
     internal static IContentSource? Source { get; set; }
 
     /// <summary>Each damaged file that was read, with what is wrong with it, in order; logging compiles away in Release.</summary>
-    public static IReadOnlyList<string> Refused => refused;
-
-    /// <summary>The first file of the run that could not be read, with its extension; null while none has failed.</summary>
-    /// <remarks>What is built from a damaged file fails too, and names the whole rather than the part at fault.</remarks>
-    [field: PerRun]
-    public static string? FirstDamaged { get; private set; }
+    public static IReadOnlyList<(string File, string Reason)> Refused => refused;
 
     /// <summary>The one shared instance of a resource.</summary>
     public static T? Load<T>(string path)
@@ -55,9 +50,8 @@ public static class Assets
     /// <summary>Notes a damaged file, or a damaged part of one, and logs one line about it.</summary>
     public static void Refuse(string file, string reason)
     {
-        refused.Add($"{file}: {reason}");
-        FirstDamaged ??= file;
-        Log.Error($"Bad file {refused[^1]}");
+        refused.Add((file, reason));
+        Log.Error($"Bad file {file}: {reason}");
     }
 
     public static bool Exists(string path, string extension) =>

@@ -16,9 +16,6 @@ public sealed class FolderContent : IContentSource
         }
     }
 
-    /// <summary>The content that the build puts beside every executable.</summary>
-    public static FolderContent BesideExecutable => new(Path.Combine(AppContext.BaseDirectory, "content"));
-
     public IEnumerable<string> Names => files.Keys;
 
     public byte[]? Read(string name)

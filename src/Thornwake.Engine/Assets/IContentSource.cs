@@ -7,6 +7,6 @@ public interface IContentSource
     IEnumerable<string> Names { get; }
 
     /// <summary>The file's bytes, or null when there is no such file.</summary>
-    /// <exception cref="InvalidDataException">The file is larger than any resource can be.</exception>
+    /// <exception cref="InvalidDataException">The file is larger than any resource can be, or not the one installed.</exception>
     byte[]? Read(string name);
 }

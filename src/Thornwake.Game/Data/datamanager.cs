@@ -87,8 +87,7 @@ public static partial class datamanager
     }
 
     private static T Require<T>(string name)
-        where T : class => Assets.LoadJson<T>(TableFolder + name) ??
-        throw StartupException.Content(TableFolder + name + Assets.JsonExtension);
+        where T : class => StartupException.Require(TableFolder + name + Assets.JsonExtension, () => Assets.LoadJson<T>(TableFolder + name));
 
     private static void LoadIcons(string folder, Dictionary<string, Sprite> icons)
     {

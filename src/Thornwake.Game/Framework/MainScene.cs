@@ -9,9 +9,15 @@ public static class MainScene
     /// <exception cref="StartupException">The content is missing or incomplete.</exception>
     public static void Load(GameServices services)
     {
+        // A changed install is turned down as a whole, before anything is built from it.
+        if (Host.Current.Devices.Content is InstalledContent installed && installed.Check() is { } damage)
+        {
+            Assets.Refuse(damage.File, damage.Reason);
+            throw StartupException.Content(damage.File);
+        }
+
         GameServices.Current = services;
-        _ = Templates.Load(Template)?.Clone() ??
-            throw StartupException.Content(Template + Templates.Extension);
+        _ = StartupException.Require(Template + Templates.Extension, () => Templates.Load(Template)).Clone();
     }
 
     /// <summary>The children of the UI root that the game relies on.</summary>

@@ -147,7 +147,7 @@ public sealed class SignInTests
     [InlineData("Table/items.json")]
     public void Damaged_content_is_named_and_the_account_is_not_blamed(string file)
     {
-        var content = new MemoryContent(FolderContent.BesideExecutable);
+        var content = new MemoryContent(InstalledContent.BesideExecutable);
         content.Files[file] = Damage(file, content.Read(file)!);
         using var game = new TestGame(services: services => services with
         {
@@ -232,7 +232,7 @@ public sealed class SignInTests
     {
         var installation = new Installation(Path.GetDirectoryName(folder["account.db"])!);
         var options = new AccountServiceOptions { Clock = clock, WaitsForDisk = false, RedeemAuthCode = code => code };
-        using var service = new AccountService(FolderContent.BesideExecutable, installation.StorePath, options);
+        using var service = new AccountService(InstalledContent.BesideExecutable, installation.StorePath, options);
         var login = gamesPlayer is null
             ? service.Handle(
                 AccountCall.LoginWithAndroidDeviceID,

@@ -53,16 +53,21 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void Outputs_go_with_their_sources()
+    public void Outputs_go_with_their_sources_and_the_listing_follows_each_build()
     {
         string output = Path.Combine(folder, "out");
         files["gems/a.yaml"] = files["gems/b.yaml"] = "weight: 1";
         Build().WriteTo(output);
 
         files.Remove("gems/a.yaml");
+        files["gems/b.yaml"] = "weight: 2";
         Build().WriteTo(output);
 
-        Assert.Equal(["gems/b.json"], new FolderContent(output).Names);
+        var installed = new InstalledContent(output);
+        Assert.Null(installed.Check());
+        Assert.Equal(["gems/b.json"], installed.Names);
+        Assert.Equal(2, AssetJson.Read<Gem>(installed.Read("gems/b.json")).Weight);
+        Assert.Equal(["gems/b.json", ContentListing.FileName], new FolderContent(output).Names.Order(StringComparer.Ordinal));
     }
 
     private BuiltContent Build() =>

@@ -9,7 +9,7 @@ public sealed class GlyphTests
     [Fact]
     public void The_built_table_agrees_with_what_the_game_draws_from_its_fonts()
     {
-        var table = new Catalog(FolderContent.BesideExecutable).Glyphs;
+        var table = new Catalog(InstalledContent.BesideExecutable).Glyphs;
         using var fonts = new SkiaGlyphs();
         int[] drawn = [.. Enumerable.Range(0, 0x110000).Where(point => IsScalar(point) && table.Draws(new(point)))];
 

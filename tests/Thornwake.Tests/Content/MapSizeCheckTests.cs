@@ -48,6 +48,6 @@ public sealed class MapSizeCheckTests
     [Fact]
     public void The_shipped_maps_cover_their_stages()
     {
-        Assert.Empty(MapSizeCheck.Faults(FolderContent.BesideExecutable));
+        Assert.Empty(MapSizeCheck.Faults(InstalledContent.BesideExecutable));
     }
 }

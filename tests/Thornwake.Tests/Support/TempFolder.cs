@@ -11,7 +11,7 @@ public sealed class TempFolder : IDisposable
     /// <summary>Copies one of the editor's built samples here.</summary>
     public string Sample(string name)
     {
-        File.WriteAllBytes(this[name], FolderContent.BesideExecutable.Read("samples/" + name)!);
+        File.WriteAllBytes(this[name], InstalledContent.BesideExecutable.Read("samples/" + name)!);
         return this[name];
     }
 

@@ -79,7 +79,7 @@ public sealed class TestBackend : IAccountService, IDisposable
             WaitsForDisk = false,
             RedeemAuthCode = code => code.StartsWith("valid") ? "games-player" : null,
         };
-        var service = new AccountService(FolderContent.BesideExecutable, StorePath, options);
+        var service = new AccountService(InstalledContent.BesideExecutable, StorePath, options);
         service.Handle(
             AccountCall.LoginWithAndroidDeviceID,
             JsonSerializer.Serialize(new { AndroidDeviceId = DeviceId, CreateAccount = true }));

@@ -18,7 +18,7 @@ public partial class TestHost : IDisposable
     }
 
     /// <summary>The built content, with room for a test's own files on top.</summary>
-    public MemoryContent Content { get; } = new(FolderContent.BesideExecutable);
+    public MemoryContent Content { get; } = new(InstalledContent.BesideExecutable);
 
     public ScriptedInput Input { get; } = new();
 

@@ -36,7 +36,7 @@ public sealed partial class ingameui
 
     public void InitMainUI()
     {
-        mainUI = uiUtil.LoadPrefab("mainui", "ui") ?? throw StartupException.Content(Template + Templates.Extension);
+        mainUI = StartupException.Require(Template + Templates.Extension, () => uiUtil.LoadPrefab("mainui", "ui"));
         mainUI.Name = "MainUI";
         _anim = mainUI.AddPlayer<AnimationPlayerMainUI>(Clips.Intro, Clips.BossHpIntro, Clips.BossHpOutro);
         _anim1 = mainUI.AddPlayer<AnimationPlayer>(Clips.WarningIntro, Clips.WarningOutro);

@@ -67,6 +67,20 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void A_file_refused_earlier_is_not_blamed_for_a_later_failure()
+    {
+        using var host = new TestHost();
+        host.Content.Files["buildingmesh/odd.bytes"] = [1, 2, 3];
+        host.Content.Files["Table/quest.json"] = null;
+        Assert.Null(meshmodel.Load("buildingmesh/odd", isFlip: false));
+
+        var error = Assert.Throws<StartupException>(datamanager.Load);
+
+        Assert.Equal("The game's file \"Table/quest.json\" is missing or damaged. Reinstalling the game mends it.", error.Message);
+        host.TakeErrors();
+    }
+
+    [Fact]
     public void Copies_of_an_effect_duck_each_other_and_idle_sources_are_reused()
     {
         using var game = new TestGame();

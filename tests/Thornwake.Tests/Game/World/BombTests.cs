@@ -42,7 +42,7 @@ public sealed class BombTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Bound);
         Assert.Null(loaded);
         Assert.StartsWith($"Bad file {file}", Assert.Single(host.TakeErrors()));
-        Assert.StartsWith(file, Assert.Single(Assets.Refused));
+        Assert.StartsWith(file, Assert.Single(Assets.Refused).File);
     }
 
     [Fact]
