@@ -17,10 +17,11 @@ public sealed class Installation(string folder)
 
         try
         {
-            // The store's lock keeps two first starts from making two ids. Its last login stands in for a lost file,
-            // so that a store which was copied on its own still opens its account.
+            // The store's lock keeps two first starts from making two ids. A login of the account played last stands
+            // in for a lost file, so that a store which was copied on its own still opens the account that sign-in
+            // would join.
             using var store = new AccountStore(StorePath, waitsForDisk: true);
-            return store.Transact(() => ReadId() ?? WriteId(store.NewestLogin(LoginKind.Device) ?? NewId()));
+            return store.Transact(() => ReadId() ?? WriteId(store.LastPlayedLogin(LoginKind.Device) ?? NewId()));
         }
         catch (StoreFailure)
         {
