@@ -41,12 +41,18 @@ internal sealed partial class AccountRules
         if (string.Concat(characters).Trim() is [_, ..] name)
         {
             Refusal.Unless(name.EnumerateRunes().All(Catalog.Glyphs.Draws), Reasons.NameNotDrawn);
-            Refusal.Unless(name.EnumerateRunes().Any(Catalog.Glyphs.Inks), Reasons.NameNotSeen);
+            Refusal.Unless(name.EnumerateRunes().Any(IsSeenAlone), Reasons.NameNotSeen);
             account.Nickname = name;
         }
 
         return new { DisplayName = account.Nickname };
     }
+
+    /// <summary>Whether a character leaves a mark of its own: a combining mark only adds to the one before it, and
+    /// with none before it the fonts show nothing.</summary>
+    private bool IsSeenAlone(Rune character) => Catalog.Glyphs.Inks(character) &&
+        Rune.GetUnicodeCategory(character) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.EnclosingMark or UnicodeCategory.Format);
 
     private void Wear(EquipmentType slot, string instanceId)
     {
