@@ -48,6 +48,20 @@ internal sealed partial class AccountRules
         return new { DisplayName = account.Nickname };
     }
 
+    /// <summary>The stored name as far as any name goes, since a store that was written by hand may hold any length;
+    /// the rest is not read.</summary>
+    private string ShownName()
+    {
+        var name = account.Nickname.AsSpan(0, Math.Min(account.Nickname.Length, Economy.NicknameLength * LongestCharacter));
+        int end = 0;
+        for (int i = 0; i < Economy.NicknameLength && end < name.Length; i++)
+        {
+            end += StringInfo.GetNextTextElementLength(name[end..]);
+        }
+
+        return end == account.Nickname.Length ? account.Nickname : account.Nickname[..end];
+    }
+
     /// <summary>Whether a character leaves a mark of its own: a combining mark only adds to the one before it, and
     /// with none before it the fonts show nothing.</summary>
     private bool IsSeenAlone(Rune character) => Catalog.Glyphs.Inks(character) &&

@@ -81,6 +81,23 @@ public class LobbyTests
         Assert.Empty(game.Stored.Today.Used);
     }
 
+    [Fact]
+    public void A_stored_name_of_any_length_opens_the_lobby_as_fast_as_a_short_one()
+    {
+        using var game = TestGame.InLobby();
+        var times = new[] { "Rowan", new string('W', 100_000) }.Select(name =>
+        {
+            game.Backend.Edit(account => account.Nickname = name);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            game.Restart();
+            return watch.Elapsed.TotalSeconds;
+        }).ToArray();
+
+        Assert.Equal(new string('W', game.Backend.Economy.NicknameLength), game.Player.nickname);
+        Assert.EndsWith("\u2026", game.Text("NickName/NickName"));
+        Assert.InRange(times[1] - times[0], -1, 0.25);
+    }
+
     [Theory]
     [InlineData("들장미", "들장미", null)]
     [InlineData("", "Wanderer", null)]
