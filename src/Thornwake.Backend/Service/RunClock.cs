@@ -21,13 +21,15 @@ internal sealed class RunClock(TimeProvider clock)
     {
         var shown = clock.GetUtcNow().UtcDateTime;
         long stamp = clock.GetTimestamp();
-        var time = shown;
-        if (reached is var (before, then) && shown.Year <= LastYear && before + clock.GetElapsedTime(then, stamp) > shown)
+        if (shown.Year is < FirstYear or > LastYear)
         {
-            time = before + clock.GetElapsedTime(then, stamp);
+            throw new ClockFailure(shown);
         }
 
-        if (shown.Year is < FirstYear or > LastYear || time.Year > LastYear)
+        var time = reached is var (before, then) && before + clock.GetElapsedTime(then, stamp) is var run && run > shown
+            ? run
+            : shown;
+        if (time.Year > LastYear)
         {
             throw new ClockFailure(shown);
         }
