@@ -119,7 +119,7 @@ internal sealed class MonkeyGame : IDisposable
 
         // Putting a frame together takes longer than all the rest.
         graphics.IsWatched = random.OneIn(8);
-        backend.Calendar.Now += TimeSpan.FromSeconds(seconds);
+        backend.Calendar.Pass(TimeSpan.FromSeconds(seconds));
         game.Step(seconds);
         tally.Add("frames");
         sights.Look();

@@ -31,7 +31,7 @@ public sealed partial class Account
 
     public int LastStage { get; set; }
 
-    /// <summary>The moment up to which energy has been refilled; never later than the clock.</summary>
+    /// <summary>The moment up to which energy has been refilled; never later than the service's time.</summary>
     public DateTime EnergyCountedTo { get; set; }
 
     public Day Today { get; set; } = new();

@@ -41,12 +41,32 @@ internal sealed partial class AccountRules
         if (string.Concat(characters).Trim() is [_, ..] name)
         {
             Refusal.Unless(name.EnumerateRunes().All(Catalog.Glyphs.Draws), Reasons.NameNotDrawn);
-            Refusal.Unless(name.EnumerateRunes().Any(Catalog.Glyphs.Inks), Reasons.NameNotSeen);
+            Refusal.Unless(name.EnumerateRunes().Any(IsSeenAlone), Reasons.NameNotSeen);
             account.Nickname = name;
         }
 
         return new { DisplayName = account.Nickname };
     }
+
+    /// <summary>The stored name as far as any name goes, since a store that was written by hand may hold any length;
+    /// the rest is not read.</summary>
+    private string ShownName()
+    {
+        var name = account.Nickname.AsSpan(0, Math.Min(account.Nickname.Length, Economy.NicknameLength * LongestCharacter));
+        int end = 0;
+        for (int i = 0; i < Economy.NicknameLength && end < name.Length; i++)
+        {
+            end += StringInfo.GetNextTextElementLength(name[end..]);
+        }
+
+        return end == account.Nickname.Length ? account.Nickname : account.Nickname[..end];
+    }
+
+    /// <summary>Whether a character leaves a mark of its own: a combining mark only adds to the one before it, and
+    /// with none before it the fonts show nothing.</summary>
+    private bool IsSeenAlone(Rune character) => Catalog.Glyphs.Inks(character) &&
+        Rune.GetUnicodeCategory(character) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.EnclosingMark or UnicodeCategory.Format);
 
     private void Wear(EquipmentType slot, string instanceId)
     {

@@ -22,7 +22,7 @@ internal sealed partial class AccountRules
     {
         success = true,
         currency = Currencies(),
-        accountInfo = new { PlayFabId = account.Id, TitleInfo = new { DisplayName = account.Nickname } },
+        accountInfo = new { PlayFabId = account.Id, TitleInfo = new { DisplayName = ShownName() } },
         userData = UserData(),
         inventoryData = Items(),
         allCharacterData = account.Heroes.Select(hero => new

@@ -9,7 +9,11 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
 
     private readonly AccountStore store = new(storePath, options.WaitsForDisk);
     private readonly Random random = options.Seed is { } seed ? new Random(seed) : new Random();
+    private readonly RunClock clock = new(options.Clock);
     private string? signedIn;
+
+    // The time of the call that is being served.
+    private DateTime now;
 
     public Catalog Catalog => field ??= new Catalog(content);
 
@@ -21,6 +25,8 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         var arguments = new Arguments(Reply.Parse(request));
         try
         {
+            // Read before anything else, so that a clock that cannot be kept leaves everything as it was.
+            now = clock.Now();
             return new ServiceAnswer(call switch
             {
                 AccountCall.LoginWithAndroidDeviceID =>
@@ -52,6 +58,10 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         {
             return new(null, new(failure.Message, failure.Resource) { IsLasting = true, IsContent = true });
         }
+        catch (ClockFailure failure)
+        {
+            return ServiceAnswer.Failed(failure.Message, failure.Reading);
+        }
     }
 
     /// <summary>The signed-in account as it is stored.</summary>
@@ -77,7 +87,7 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
 
     private Account SignedInAccount() => Load(signedIn ?? throw new Refusal("Not Signed In"));
 
-    private AccountRules RulesFor(Account account) => new(account, options.Clock.GetUtcNow().UtcDateTime, random);
+    private AccountRules RulesFor(Account account) => new(account, now, random);
 
     /// <summary>Brings the account up to now and lets a rule change it; a refusal undoes the rule's part.</summary>
     private string Apply(Func<AccountRules, object> rule)

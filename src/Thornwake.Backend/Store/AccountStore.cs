@@ -84,8 +84,10 @@ internal sealed class AccountStore(string path, bool waitsForDisk) : IDisposable
         SELECT id FROM accounts ORDER BY julianday(json_extract(document, '$.EnergyCountedTo')) DESC, rowid DESC
         """) as string;
 
-    public string? NewestLogin(LoginKind kind) =>
-        Query("SELECT key FROM logins WHERE kind = $1 ORDER BY rowid DESC", kind.ToString()) as string;
+    /// <summary>The newest login of this kind to the account played last, which is the one that signing in joins.</summary>
+    public string? LastPlayedLogin(LoginKind kind) => LastPlayed() is { } id
+        ? Query("SELECT key FROM logins WHERE kind = $1 AND account = $2 ORDER BY rowid DESC", kind.ToString(), id) as string
+        : null;
 
     public void AddLogin(LoginKind kind, string key, string id) =>
         Write("INSERT INTO logins VALUES ($1, $2, $3)", kind.ToString(), key, id);

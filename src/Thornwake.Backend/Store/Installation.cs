@@ -3,6 +3,9 @@ namespace Thornwake.Backend;
 /// <summary>The account's files in the player's data folder.</summary>
 public sealed class Installation(string folder)
 {
+    // Bytes: far more than any spelling of an id, with room for whatever an editor adds.
+    private const int LargestIdFile = 4096;
+
     public string StorePath => Path.Combine(folder, "account.db");
 
     private string IdPath => Path.Combine(folder, "device-id");
@@ -17,10 +20,11 @@ public sealed class Installation(string folder)
 
         try
         {
-            // The store's lock keeps two first starts from making two ids. Its last login stands in for a lost file,
-            // so that a store which was copied on its own still opens its account.
+            // The store's lock keeps two first starts from making two ids. A login of the account played last stands
+            // in for a lost file, so that a store which was copied on its own still opens the account that sign-in
+            // would join.
             using var store = new AccountStore(StorePath, waitsForDisk: true);
-            return store.Transact(() => ReadId() ?? WriteId(store.NewestLogin(LoginKind.Device) ?? NewId()));
+            return store.Transact(() => ReadId() ?? WriteId(store.LastPlayedLogin(LoginKind.Device) ?? NewId()));
         }
         catch (StoreFailure)
         {
@@ -36,7 +40,8 @@ public sealed class Installation(string folder)
         try
         {
             // One id in any of its spellings, braces and capitals included, is one installation.
-            return Guid.TryParse(File.ReadAllText(IdPath).Trim(), out var id) ? $"{id}" : null;
+            return PlayerFile.Read(IdPath, LargestIdFile) is { } bytes &&
+                Guid.TryParse(System.Text.Encoding.UTF8.GetString(bytes).Trim(), out var id) ? $"{id}" : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

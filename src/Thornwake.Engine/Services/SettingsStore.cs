@@ -14,6 +14,9 @@ public sealed class SettingsStore
     // Each damaged file is kept, up to this many, in case the player wants to mend one.
     private const int MostSetAside = 9;
 
+    // Bytes: the options' file takes well under one of these, so a larger one is no file of theirs.
+    private const int LargestFile = 64 * 1024;
+
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     // What a hand may write, such as "NaN", is read, so that it can stand for the default.
@@ -69,8 +72,9 @@ public sealed class SettingsStore
     private static Dictionary<string, double> Read(string path)
     {
         Dictionary<string, double>? stored = null;
-        TryFile(() => stored =
-            JsonSerializer.Deserialize<Dictionary<string, double>>(Unmarked(File.ReadAllBytes(path)), Lenient));
+        TryFile(() => stored = PlayerFile.Read(path, LargestFile) is { } bytes
+            ? JsonSerializer.Deserialize<Dictionary<string, double>>(Unmarked(bytes), Lenient)
+            : null);
         if (stored is null)
         {
             SetAside(path);

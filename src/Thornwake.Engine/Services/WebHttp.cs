@@ -3,7 +3,8 @@ using System.Text;
 
 namespace Thornwake.Engine;
 
-/// <summary>The real web, over http and https alone; whatever goes wrong with a download, it gives null.</summary>
+/// <summary>The real web, over http and https alone; whatever goes wrong with a download, it gives null and logs a line
+/// that says why.</summary>
 /// <param name="patience">How long a whole download may take, redirects and body included; 20 seconds if null.</param>
 public sealed class WebHttp(TimeSpan? patience = null) : IHttp
 {
@@ -13,8 +14,9 @@ public sealed class WebHttp(TimeSpan? patience = null) : IHttp
     private readonly TimeSpan patience = patience ?? TimeSpan.FromSeconds(20);
 
     // Even setting up a request can block on proxy and name look-ups, so all of it leaves the caller's thread.
-    public Task<string?> GetText(Uri address) => Task.Run(async () =>
+    public Task<string?> GetText(Uri asked) => Task.Run(async () =>
     {
+        var address = asked;
         try
         {
             using var deadline = new CancellationTokenSource(patience);
@@ -30,17 +32,41 @@ public sealed class WebHttp(TimeSpan? patience = null) : IHttp
                 {
                     address = new Uri(address, next);
                 }
+                else if (answer.StatusCode != HttpStatusCode.OK)
+                {
+                    return Failed($"the answer was {(int)answer.StatusCode} {answer.ReasonPhrase}");
+                }
                 else
                 {
-                    return answer.StatusCode == HttpStatusCode.OK ? await Read(answer.Content, deadline.Token) : null;
+                    return await Read(answer.Content, deadline.Token) ??
+                        Failed($"the answer was longer than {LargestAnswer} bytes");
                 }
             }
 
-            return null;
+            return Failed(IsWeb(address) ? "it was sent on too often" : $"it was sent on to {address.Scheme}");
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            // A host can make anything fail, down to the address it sends us on to; it only ever costs the notices.
+            // A host can make anything fail, down to the address it sends us on to; it only ever costs the notices. A
+            // fault of ours is told apart from the web's, though it costs no more.
+            bool isWeb = error is HttpRequestException or OperationCanceledException or IOException or UriFormatException;
+            return Failed($"{error.GetType().Name}: {error.Message}", isWeb ? LogLevel.Info : LogLevel.Error);
+        }
+
+        string? Failed(string why, LogLevel level = LogLevel.Info)
+        {
+            // The path alone: the query may carry a document's key.
+            var shown = asked.IsAbsoluteUri ? asked.GetLeftPart(UriPartial.Path) : asked.OriginalString;
+            string line = $"Download of {shown} failed: {why}.";
+            if (level == LogLevel.Error)
+            {
+                Log.Error(line);
+            }
+            else
+            {
+                Log.Info(line);
+            }
+
             return null;
         }
     });

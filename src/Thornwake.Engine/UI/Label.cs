@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thornwake.Engine;
 
@@ -78,10 +79,22 @@ public sealed partial class Label : Widget
     {
         Text = text;
         int[] letters = StringInfo.ParseCombiningCharacters(text);
-        for (int kept = letters.Length - 1; kept > 0 && !Fits; kept--)
+        if (letters.Length < 2 || Fits)
         {
-            Text = string.Concat(text.AsSpan(0, letters[kept]).TrimEnd(), Ellipsis);
+            return;
         }
+
+        // The longest cut that fits is searched for by halves, among no more letters than the whole text, measured
+        // once, has within the width.
+        var (fits, fails) = (1, Math.Min(letters.Length, LettersWithin(text, letters) + 1));
+        while (fails - fits > 1)
+        {
+            int kept = (fits + fails) / 2;
+            Text = Cut(text, letters[kept]);
+            (fits, fails) = Fits ? (kept, fails) : (fits, kept);
+        }
+
+        Text = Cut(text, letters[fits]);
     }
 
     /// <summary>The x, in the node's space, after so many characters of the first line.</summary>
@@ -95,6 +108,35 @@ public sealed partial class Label : Widget
         }
 
         return x;
+    }
+
+    private static string Cut(string text, int end) => string.Concat(text.AsSpan(0, end).TrimEnd(), Ellipsis);
+
+    /// <summary>How many of the letters that begin at these places lie, at the size shown, within one line's width;
+    /// no cut that keeps more can fit.</summary>
+    private int LettersWithin(string text, int[] letters)
+    {
+        var laidOut = Arrange();
+        if (Wrap || ColorTags && text.Contains('<'))
+        {
+            return letters.Length;
+        }
+
+        float room = (Bounds.Width + Slack) / shownSize;
+        int end = 0;
+        foreach (var letter in laidOut.Letters)
+        {
+            room -= letter.Advance;
+            if (room < 0f)
+            {
+                break;
+            }
+
+            end += new Rune(letter.CodePoint).Utf16SequenceLength;
+        }
+
+        int within = Array.BinarySearch(letters, end);
+        return within >= 0 ? within : ~within - 1;
     }
 
     private TextLayout Read()

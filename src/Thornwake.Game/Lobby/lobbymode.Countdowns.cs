@@ -28,16 +28,16 @@ public sealed partial class lobbymode
 
     private void UpdateDailyReset()
     {
-        var now = GameServices.Current.Calendar.GetUtcNow().UtcDateTime;
-        if (Account.lastActionTime.Date > now.Date && Client.isLogined)
+        // The service's own time: it ends its day then, whatever the computer's clock has been set to since.
+        var now = Account.ServiceNow;
+        var day = Account.lastActionTime.Date;
+        if (day == DateTime.MaxValue.Date)
         {
-            // The last answer came from a clock that has since been put back. Asked again, the service brings its own
-            // day back to today, and both then start the next one at the next midnight.
-            Client.GetAllPlayerData();
-            Account.lastActionTime = now;
+            // No day follows the calendar's last, and the service keeps no account at such a time.
+            ShowTime(dailyshopLeftTime, TimeSpan.Zero, Hours);
+            return;
         }
 
-        var day = Account.lastActionTime.Date;
         var left = (day < now ? day.AddDays(1) : day) - now;
         ShowTime(dailyshopLeftTime, left, Hours);
         if (left <= TimeSpan.Zero)

@@ -15,6 +15,11 @@ public static class GoogleSheet
         while (!download.IsCompleted);
 
         // A source that breaks its promise not to fail costs the notices, not the game.
+        if (download.Exception?.InnerException is { } error)
+        {
+            Log.Error($"Notices: the download failed: {error.GetType().Name}: {error.Message}");
+        }
+
         string? sheet = download.IsCompletedSuccessfully ? download.Result : null;
         process(sheet is not null, sheet);
     }

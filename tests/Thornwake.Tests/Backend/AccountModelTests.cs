@@ -39,7 +39,7 @@ public sealed class AccountModelTests
 
         public void Turn()
         {
-            Action move = random.Next(40) switch { 0 => () => backend.Restart(), 1 or 2 => Jump, 3 => Windfall, _ => Call };
+            Action move = random.Next(40) switch { 0 => Restart, 1 or 2 => Jump, 3 => Windfall, _ => Call };
             move();
 
             var account = backend.Stored;
@@ -76,13 +76,21 @@ public sealed class AccountModelTests
             backend.Calendar.Now += TimeSpan.FromSeconds(Any([-90_000, -400, 200, 700, 2000, 40_000, 90_000]));
             backend.Call(getAllPlayerData);
 
-            // Only time since the last call refills, give or take the point that was under way; none if it went back.
+            // Only time that this run has never seen refills, give or take the point that was under way.
             long points = (long)Math.Max(0, (backend.Calendar.Now - latest).TotalSeconds) / Economy.Energy.RefillSeconds;
             long room = Math.Max(0, FixedTerms.FullEnergy - energy);
             long gained = backend.Stored.Balance(Currency.EN) - energy;
             Assert.InRange(gained, Math.Min(points, room), backend.Calendar.Now > latest ? Math.Min(points + 1, room) : 0);
-            latest = backend.Calendar.Now;
+            latest = backend.Calendar.Now > latest ? backend.Calendar.Now : latest;
             Book(Currency.EN, gained);
+        }
+
+        // A new run knows only the clock, which brings back to it the marks that lie ahead.
+        private void Restart()
+        {
+            backend.Restart();
+            backend.Call(getAllPlayerData);
+            latest = backend.Calendar.Now < latest ? backend.Calendar.Now : latest;
         }
 
         private void Windfall()

@@ -26,28 +26,29 @@ public sealed class AccountRulesTests : IDisposable
     }
 
     [Fact]
-    public void Energy_refills_while_closed_up_to_its_cap_and_a_clock_set_back_takes_nothing_and_gives_nothing_at_once()
+    public void Energy_refills_up_to_its_cap_and_a_clock_moved_back_and_forward_grants_nothing_twice()
     {
         // Time spent at the cap earns nothing.
         Assert.Equal(30, EnergyAfter(299));
         Succeed(gameStart, new { Stage = 0 });
         backend.Edit(account => account.Balances[Currency.EN] = 0);
 
-        // Set back, the count starts again from the clock's time.
-        Assert.Equal([0, 1, 3, 3, 6, 7, 30], new[] { 299, 1, 600, -900, 900, 300, 99_999 }.Select(EnergyAfter));
+        // The clock is moved by hand: forward it counts once, and back and forward again it counts no more.
+        Assert.Equal(
+            [0, 1, 3, 3, 3, 3, 3, 4, 30],
+            new[] { 299, 1, 600, -900, 900, -900, 900, 300, 99_999 }.Select(EnergyAfter));
 
         long EnergyAfter(int seconds)
         {
-            backend.Restart(() => backend.Calendar.Now += TimeSpan.FromSeconds(seconds));
+            backend.Calendar.Now += TimeSpan.FromSeconds(seconds);
             return Succeed(getAllPlayerData)["currency"]["EN"].Long!.Value;
         }
     }
 
     [Fact]
-    public void Allowances_start_over_at_midnight_utc_and_a_clock_set_back_over_midnight_gives_none_at_once()
+    public void Allowances_start_over_at_midnight_utc_and_only_once_for_each_day()
     {
-        // Set back, the day so far counts as the clock's day, which ends at the next midnight.
-        Assert.Equal([3, 0, 3, 0, 3, 3], new[] { 0, 43_199, 1, -3600, 3600, 86_400 }.Select(GemAdsAfter));
+        Assert.Equal([3, 0, 3, 0, 0, 0, 0, 3], new[] { 0, 43_199, 1, -3600, 3600, -3600, 3600, 86_400 }.Select(GemAdsAfter));
         Assert.Equal(
             backend.Calendar.Now.UtcDateTime, Succeed(getAllPlayerData)["userData"]["lastActionTime"]["Value"].UtcTime);
 
@@ -82,8 +83,11 @@ public sealed class AccountRulesTests : IDisposable
         Assert.Equal((Gold - offer.Price, offer.Count), (Stored.Balance(Currency.GD), Stored.Count(offer.Id)));
     }
 
-    [Fact]
-    public void A_clock_that_ran_a_day_ahead_and_was_put_right_holds_nothing_back_for_longer_than_one_period()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_that_ran_a_day_ahead_and_was_put_right_holds_nothing_back_for_longer_than_one_period(
+        bool whileClosed)
     {
         var (ahead, refill) = (TimeSpan.FromDays(1), TimeSpan.FromSeconds(backend.Economy.Energy.RefillSeconds));
         var present = TimeSpan.FromSeconds(FixedTerms.PresentSeconds);
@@ -95,25 +99,54 @@ public sealed class AccountRulesTests : IDisposable
         Assert.Equal(3, GemAds());
         backend.Edit(account => account.Balances[Currency.EN] = 0);
 
-        // Put right, nothing is given at once, and the service counts down no more than one period.
-        backend.Calendar.Now -= ahead;
+        // Put right, nothing is given at once, and the service counts down no more than one period of real time.
+        if (whileClosed)
+        {
+            backend.Restart(() => backend.Calendar.Now -= ahead);
+        }
+        else
+        {
+            backend.Calendar.Now -= ahead;
+        }
+
         Assert.Equal((0, 0), (Energy(), GemAds()));
         Refuse("Present Not Ready", checkShortReward);
         var inventory = Reply.Parse(backend.Service.Handle(AccountCall.GetUserInventory, "{}").Body);
         Assert.Equal((int)refill.TotalSeconds, inventory["secondsToRecharge"]["EN"].Int);
 
-        backend.Calendar.Now += refill;
+        backend.Calendar.Pass(refill);
         Assert.Equal(1, Energy());
-        backend.Calendar.Now += present - refill;
+        backend.Calendar.Pass(present - refill);
         Succeed(checkShortReward);
 
         // The calendar started at noon, so this is the next midnight.
-        backend.Calendar.Now += TimeSpan.FromHours(12) - present;
+        backend.Calendar.Pass(TimeSpan.FromHours(12) - present);
         Assert.Equal((3, 0), (GemAds(), GemAds()));
 
         long Energy() => Succeed(getAllPlayerData)["currency"]["EN"].Long!.Value;
 
         int GemAds() => Enumerable.Range(0, 5).Count(_ => backend.Call(watchAdToRechargeGM)["success"].IsTrue);
+    }
+
+    [Theory]
+    [InlineData("9999-06-01T00:00:00Z", "9999-06-01 00:00 UTC")]
+    [InlineData("9999-12-31T23:50:00Z", "9999-12-31 23:50 UTC")]
+    [InlineData("0001-01-01T00:00:00Z", "0001-01-01 00:00 UTC")]
+    public void A_clock_beyond_the_years_an_account_holds_is_named_and_changes_nothing(string reading, string shown)
+    {
+        backend.Restart();
+        string before = Wire.Write(Stored);
+        var right = backend.Calendar.Now;
+
+        backend.Restart(() => backend.Calendar.Now = DateTimeOffset.Parse(reading));
+        var answer = backend.Service.Handle(AccountCall.GetUserInventory, "{}");
+        var refused = backend.Service.Handle(AccountCall.ExecuteCloudScript, """{"FunctionName": "getAllPlayerData"}""");
+
+        Assert.Equal((ClockFailure.WrongYear, shown), (answer.Error?.Message, answer.Error?.Detail));
+        Assert.Equal(answer.Error, refused.Error);
+        backend.Restart(() => backend.Calendar.Now = right);
+        Assert.Equal(before, Wire.Write(Stored));
+        Succeed(getAllPlayerData);
     }
 
     [Fact]
@@ -289,6 +322,12 @@ public sealed class AccountRulesTests : IDisposable
     [InlineData("\u200B\u200B\u200B", "Wanderer", Reasons.NameNotSeen)]
     [InlineData("\u3164\u3164", "Wanderer", Reasons.NameNotSeen)]
     [InlineData("\u200B \uFEFF", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("\u0489\u0489\u0489\u0489", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("\u0336\u0336\u0336\u0336\u0336\u0336", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData(" \u0301 \u200B\u0336", "Wanderer", Reasons.NameNotSeen)]
+    [InlineData("A\u030D\u030D\u030D\u030D\u030D\u030D\u030D\u030D\u030D", "A\u030D\u030D\u030D\u030D\u030D\u030D\u030D\u030D\u030D", null)]
+    [InlineData("e\u0301", "e\u0301", null)]
     [InlineData("Rowan\U0001F600", "Wanderer", Reasons.NameNotDrawn)]
     [InlineData("\u200FRowan", "Wanderer", Reasons.NameNotDrawn)]
     [InlineData("\u202Enawor", "Wanderer", Reasons.NameNotDrawn)]

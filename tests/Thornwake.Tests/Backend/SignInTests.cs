@@ -36,6 +36,31 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_lost_device_id_in_a_store_of_two_accounts_opens_the_account_played_last()
+    {
+        using var here = new TempFolder();
+        string played = Start(here);
+
+        // An older fault split the store: an empty account, played long before, holds the newest device login.
+        using (var connection = new SqliteConnection($"Data Source={here["account.db"]};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand(
+                """
+                INSERT INTO accounts SELECT 'split', json_set(document, '$.Id', 'split',
+                    '$.EnergyCountedTo', '2020-01-01T00:00:00Z') FROM accounts;
+                INSERT INTO logins VALUES ('Device', 'split-device', 'split');
+                """,
+                connection);
+            command.ExecuteNonQuery();
+        }
+
+        File.Delete(here["device-id"]);
+        Assert.Equal(played, Start(here));
+        Assert.Equal(played, Start(here));
+    }
+
+    [Fact]
     public void A_store_that_is_missing_or_empty_starts_a_new_account()
     {
         using var here = new TempFolder();

@@ -1,4 +1,5 @@
 using System.Text;
+using Thornwake.Backend;
 
 namespace Thornwake.Tests;
 
@@ -32,6 +33,30 @@ public sealed class FileTests : IDisposable
 
         Assert.Equal(1f, new SettingsStore(SettingsPath).GetFloat("volume", 1f));
         Assert.Equal(text, File.ReadAllText(SettingsPath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("settings.json", "endless")]
+    [InlineData("settings.json", "pipe")]
+    [InlineData("settings.json", "oversized")]
+    [InlineData("device-id", "endless")]
+    [InlineData("device-id", "pipe")]
+    public async Task A_player_file_that_is_no_small_regular_file_is_read_as_damaged_at_once(string name, string what)
+    {
+        string path = Path.Combine(folder.FullName, name);
+        PlaceOddFile(path, what);
+
+        var read = Task.Run(() => name == "device-id"
+            ? new Installation(folder.FullName).DeviceId()
+            : $"{new SettingsStore(path).GetFloat("volume", 1f)}");
+
+        // Read as before, a pipe waits for a writer for ever and a device grows the game until it runs out of memory.
+        string result = await read.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal(name == "device-id", Guid.TryParse(result, out _));
+        if (name == "settings.json")
+        {
+            Assert.Equal(("1", false, true), (result, Path.Exists(path), Path.Exists(path + ".damaged")));
+        }
     }
 
     [Fact]
@@ -136,5 +161,26 @@ public sealed class FileTests : IDisposable
 
         Assert.Equal(fits, Assets.Load<SpriteSet>("odd") is not null);
         Assert.Equal(fits ? 0 : 1, host.TakeErrors().Count(line => line.StartsWith("Bad file odd")));
+    }
+
+    private static void PlaceOddFile(string path, string what)
+    {
+        switch (what)
+        {
+            case "endless":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "oversized":
+                File.WriteAllText(path, $"{{\"volume\": 0.5{new string(' ', 1 << 20)}}}");
+                break;
+            default:
+                Assert.SkipUnless(File.Exists("/usr/bin/mkfifo"), "mkfifo is not installed");
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+        }
     }
 }

@@ -108,6 +108,7 @@ public sealed class UiTests : IDisposable
     [InlineData("WW WWWWWWWWWW", "WW WWWW\u2026")]
     [InlineData("가나다라마바사아자차카타파", "가나다라마바사\u2026")]
     [InlineData("🌿🌿🌿🌿🌿🌿🌿🌿🌿🌿🌿🌿", "🌿🌿🌿🌿🌿🌿\u2026")]
+    [InlineData("WWWWWW            W", "WWWWWW\u2026")]
     public void A_name_too_long_for_its_box_is_cut_after_a_whole_letter(string name, string shown)
     {
         var label = host.AddRect("Label", new(120f, 24f)).Add(new Label { Size = 20f, MinSize = 16f });
@@ -115,6 +116,19 @@ public sealed class UiTests : IDisposable
         label.SetTextCut(name);
 
         Assert.Equal((shown, true), (label.Text, label.Fits));
+    }
+
+    [Fact]
+    public void A_name_of_any_length_is_cut_in_about_the_time_that_laying_it_out_once_takes()
+    {
+        var label = host.AddRect("Label", new(120f, 24f)).Add(new Label { Size = 20f, MinSize = 16f });
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        label.SetTextCut(new string('W', 100_000));
+
+        // Cut a letter at a time, this took minutes.
+        Assert.Equal("WWWWWW\u2026", label.Text);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 1);
     }
 
     [Fact]

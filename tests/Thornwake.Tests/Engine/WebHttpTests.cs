@@ -48,11 +48,17 @@ public sealed class WebHttpTests
     {
         using var server = new LoopbackServer((asked, client, stopped) => Answers[asked](client, stopped));
         var started = DateTime.UtcNow;
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Log.Sink = (_, line) => lines.Enqueue(line);
 
         string? got = await new WebHttp(Patience).GetText(new Uri(server.Origin + path));
 
+        Log.Sink = null;
         Assert.Equal(text, got);
         Assert.True(DateTime.UtcNow - started < Patience + TimeSpan.FromSeconds(3));
+
+        // A failure says why, in one line that names the path.
+        Assert.Equal(text is null ? 1 : 0, lines.Count(line => line.Contains($"{path} failed: ")));
     }
 
     private static Func<Stream, CancellationToken, Task> Send(string status, string headers = "", string body = "") =>

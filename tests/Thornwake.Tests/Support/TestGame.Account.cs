@@ -46,7 +46,7 @@ public sealed partial class TestGame
     {
         bool wasInLobby = Manager.currentmode == gamemanager.GameMode.LobbyMode;
         Reboot();
-        Backend.Restart(() => Backend.Calendar.Now += closedFor);
+        Backend.Restart(() => Backend.Calendar.Pass(closedFor));
         Load();
         (wasInLobby ? EnterLobby : (Action)SignIn)();
         return this;
@@ -76,7 +76,7 @@ public sealed partial class TestGame
     protected override void Pass(float seconds)
     {
         base.Pass(seconds);
-        Backend.Calendar.Now += TimeSpan.FromSeconds(seconds);
+        Backend.Calendar.Pass(TimeSpan.FromSeconds(seconds));
     }
 
     private void Load()

@@ -32,6 +32,9 @@ public sealed partial class PlayerInfo
     public float accountExpRate;
 
     public DateTime lastActionTime = DateTime.Now;
+
+    // The service's time as of its last answer, and the real time at which that came, in seconds.
+    private (DateTime Time, double At)? serviceTime;
     public int dailycoinCount;
 
     /// <summary>The account level has changed and the lobby has yet to show it.</summary>
@@ -109,4 +112,19 @@ public sealed partial class PlayerInfo
     private int SlotOf(string? instanceID) => string.IsNullOrEmpty(instanceID)
         ? -1
         : Array.FindIndex(characters, character => character.instanceID == instanceID);
+
+    /// <summary>The time that the service counts its days by: the computer's clock, or the service's time as of its
+    /// last answer run on by real time where that is later.</summary>
+    /// <remarks>The service holds its time to real time in the same way, so a clock set back moves neither.</remarks>
+    public DateTime ServiceNow
+    {
+        get
+        {
+            var clock = GameServices.Current.Calendar.GetUtcNow().UtcDateTime;
+            return serviceTime is var (time, at) && time.AddSeconds(Math.Max(0, Clock.RealTime - at)) is var run &&
+                run > clock ? run : clock;
+        }
+    }
+
+    internal void HeardTime(DateTime time) => serviceTime = (time, Clock.RealTime);
 }

@@ -43,7 +43,12 @@ internal static class PlayerDataReader
         Take(ref account.accountLevels[1], Value("Level1").Int);
         Take(ref account.accountLevels[2], Value("Level2").Int);
         Take(ref account.accountExpRate, Value("ExpRate").Float);
-        Take(ref account.lastActionTime, Value("lastActionTime").UtcTime, "Last ActionTime:");
+        if (Value("lastActionTime").UtcTime is { } time)
+        {
+            Take(ref account.lastActionTime, time, "Last ActionTime:");
+            account.HeardTime(time);
+        }
+
         account.selectedCharacter = Value("SelectCharacter").Text ?? account.selectedCharacter;
         account.ReadEquipment(data);
         account.ReadMail(Value("Mail").Text);

@@ -59,7 +59,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void A_clock_put_back_over_midnight_is_told_to_the_service_so_that_both_begin_the_next_day_at_midnight()
+    public void A_clock_put_back_over_midnight_asks_nothing_until_the_service_begins_the_next_day()
     {
         using var game = TestGame.InLobby();
         var ahead = TimeSpan.FromDays(1);
@@ -68,17 +68,34 @@ public class LobbyTests
         game.Settle();
         game.Backend.Call(CloudFunction.watchAdToRechargeGM);
 
+        // The day that the service counts by ends at the next midnight of the clock as it is now.
+        int before = game.Backend.CountSent(CloudFunction.getAllPlayerData);
         game.Backend.Calendar.Now -= ahead;
         game.StepFor(1f);
         Assert.StartsWith("11:59:", game.Text("DailyShop/LeftTime"));
-        Assert.Equal(DateOnly.FromDateTime(game.Backend.Calendar.Now.UtcDateTime), game.Stored.Today.Date);
+        Assert.Equal(before, game.Backend.CountSent(CloudFunction.getAllPlayerData));
 
-        int before = game.Backend.CountSent(CloudFunction.getAllPlayerData);
-        game.Backend.Calendar.Now += TimeSpan.FromHours(12);
-        game.StepFor(1f);
+        game.Skip(TimeSpan.FromHours(12));
 
         Assert.Equal(before + 1, game.Backend.CountSent(CloudFunction.getAllPlayerData));
         Assert.Empty(game.Stored.Today.Used);
+    }
+
+    [Fact]
+    public void A_stored_name_of_any_length_opens_the_lobby_as_fast_as_a_short_one()
+    {
+        using var game = TestGame.InLobby();
+        var times = new[] { "Rowan", new string('W', 100_000) }.Select(name =>
+        {
+            game.Backend.Edit(account => account.Nickname = name);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            game.Restart();
+            return watch.Elapsed.TotalSeconds;
+        }).ToArray();
+
+        Assert.Equal(new string('W', game.Backend.Economy.NicknameLength), game.Player.nickname);
+        Assert.EndsWith("\u2026", game.Text("NickName/NickName"));
+        Assert.InRange(times[1] - times[0], -1, 0.25);
     }
 
     [Theory]

@@ -69,6 +69,17 @@ public sealed class NoticeTests
     }
 
     [Fact]
+    public void A_source_that_fails_costs_the_notices_and_leaves_a_line_that_names_its_fault()
+    {
+        using var game = new TestGame(services: services => services with { Notices = new FailingNotices() });
+
+        game.Settle();
+
+        Assert.Empty(game.Manager.noticeTokens.Values.SelectMany(list => list));
+        Assert.Single(game.TakeErrors(), line => line.Contains("InvalidOperationException: No sheet here"));
+    }
+
+    [Fact]
     public void A_sheet_is_cut_to_its_count_with_each_text_whole_and_a_quote_reaches_no_further_than_its_cell()
     {
         Dictionary<SystemLanguage, List<NoticeToken>> notices = [];
@@ -83,6 +94,12 @@ public sealed class NoticeTests
         Assert.Equal([new("\"Open", "quote"), new("\"\"", "\""), new("a", "b")], notices[SystemLanguage.English][..3]);
         Assert.Equal(NoticeToken.MostPerLanguage, notices[SystemLanguage.English].Count);
         Assert.Equal(new NoticeToken(huge, huge), notices[SystemLanguage.Korean].Single());
+    }
+
+    private sealed class FailingNotices : INoticeSource
+    {
+        public Task<string?> Get(string pathAndQuery) =>
+            Task.FromException<string?>(new InvalidOperationException("No sheet here"));
     }
 
     private sealed class WatchedHttp(Action<Task> started) : IHttp
