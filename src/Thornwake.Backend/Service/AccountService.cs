@@ -60,7 +60,7 @@ public sealed class AccountService(IContentSource content, string storePath, Acc
         }
         catch (ClockFailure failure)
         {
-            return ServiceAnswer.Failed(failure.Message, failure.Reading);
+            return new(null, new(failure.Message, failure.Reading) { Title = ClockFailure.Title });
         }
     }
 

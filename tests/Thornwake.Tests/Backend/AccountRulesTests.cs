@@ -142,7 +142,9 @@ public sealed class AccountRulesTests : IDisposable
         var answer = backend.Service.Handle(AccountCall.GetUserInventory, "{}");
         var refused = backend.Service.Handle(AccountCall.ExecuteCloudScript, """{"FunctionName": "getAllPlayerData"}""");
 
-        Assert.Equal((ClockFailure.WrongYear, shown), (answer.Error?.Message, answer.Error?.Detail));
+        Assert.Equal(
+            (ClockFailure.WrongYear, shown, ClockFailure.Title),
+            (answer.Error?.Message, answer.Error?.Detail, answer.Error?.Title));
         Assert.Equal(answer.Error, refused.Error);
         backend.Restart(() => backend.Calendar.Now = right);
         Assert.Equal(before, Wire.Write(Stored));
