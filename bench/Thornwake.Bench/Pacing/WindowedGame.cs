@@ -79,11 +79,19 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     public double EnterTitle() => Load(gamemanager.GameMode.TitleMode);
 
     /// <summary>Plays the intro and the opening of the title.</summary>
-    public void AwaitTitle()
+    /// <param name="meter">Times each of its frames, if given.</param>
+    public void AwaitTitle(FrameMeter? meter = null)
     {
         while (Manager.currentgameprocess is not TitleMode { visibleInput: true } || !PlayFabManager.msInstance.isLogined)
         {
-            Step();
+            if (meter is null)
+            {
+                Step();
+            }
+            else
+            {
+                meter.Measure(Step);
+            }
         }
     }
 
