@@ -18,7 +18,7 @@ public sealed class cimode : gameprocess
     public override void update(float delta)
     {
         // Everything after the logo draws with these, and the driver can compile them while it plays.
-        if (!hasExpected)
+        if (!hasExpected && Draw.IsWatched)
         {
             hasExpected = true;
             Draw.Expect(WarmUp.Looks());
