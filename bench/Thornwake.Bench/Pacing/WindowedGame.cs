@@ -14,6 +14,7 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     private readonly Desktop desktop;
     private readonly AccountService service;
     private readonly BackgroundService accounts;
+    private readonly CountedService counted;
     private readonly Host host;
     private readonly ScriptedPlayer player;
 
@@ -25,15 +26,22 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         var installation = new Installation(folder.FullName);
         service = new(devices.Content, installation.StorePath, new() { Seed = Seed });
         accounts = new BackgroundService(service);
+        counted = new CountedService(accounts);
         host = new Host(devices, Seed);
         player = new ScriptedPlayer(input);
-        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, new(), devices.Http));
+        MainScene.Load(EmbeddedServices.Around(counted, installation.DeviceId, new(), devices.Http));
     }
 
     /// <summary>While this is off, frames are put together but not drawn, and wait for nothing.</summary>
     public bool IsShown { get; set; } = true;
 
     public bool IsWatched => true;
+
+    /// <summary>
+    /// While this is on, each frame waits for the answers to the calls sent before it, so that they arrive in the same
+    /// frames however long frames take, and the same run gives the same pictures.
+    /// </summary>
+    public bool IsInLockstep { get; init; }
 
     /// <summary>Where a script puts the pointer, the wheel and the keys, in viewport pixels.</summary>
     public ScriptedInput Input => input;
@@ -56,6 +64,11 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
 
     public void Step()
     {
+        while (IsInLockstep && !counted.IsAnswered)
+        {
+            Thread.Yield();
+        }
+
         time.Seconds += UnseenGame.FrameTime;
         if (IsShown)
         {
