@@ -34,6 +34,9 @@ internal sealed class FrameMeter
     public IEnumerable<(int Frame, double Milliseconds)> Slowest(int count) =>
         milliseconds.Index().OrderByDescending(frame => frame.Item).Take(count);
 
+    /// <summary>How many frames took longer than so many milliseconds.</summary>
+    public int CountOver(double limit) => milliseconds.Count(frame => frame > limit);
+
     /// <summary>The milliseconds that so many frames in a hundred stayed within.</summary>
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
 }

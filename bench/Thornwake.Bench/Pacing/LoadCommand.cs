@@ -33,9 +33,13 @@ internal sealed class LoadCommand : BenchCommand
         Report("first_frame_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
         Report("title_load_ms", game.EnterTitle());
 
-        game.AwaitTitle();
+        var title = new FrameMeter();
+        game.AwaitTitle(title);
+        Report("title_idle_ms_p99", title.Percentile(99));
         Report("lobby_load_ms", game.EnterLobby());
-        new FrameMeter().Measure(game.Step, LobbyFrames);
+        var lobby = new FrameMeter();
+        lobby.Measure(game.Step, LobbyFrames);
+        Report("lobby_idle_ms_p99", lobby.Percentile(99));
         game.Unlock(stageId);
         Report("battle_load_ms", game.EnterBattle(stageId));
         for (int i = 0; i < BattleFrames; i++)

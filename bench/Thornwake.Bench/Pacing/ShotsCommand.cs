@@ -43,7 +43,7 @@ internal sealed class ShotsCommand : BenchCommand
     {
         int stageId = arguments.GetValue(stage) - 1;
         var output = Directory.CreateDirectory(arguments.GetValue(folder)!).FullName;
-        using var game = new WindowedGame(isPaced: false);
+        using var game = new WindowedGame(isPaced: false) { IsInLockstep = true };
         void Shoot(string name)
         {
             game.Shoot(Path.Combine(output, name + ".png"));

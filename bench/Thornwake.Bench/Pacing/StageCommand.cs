@@ -5,10 +5,18 @@ namespace Thornwake.Bench;
 /// <summary>Times each frame of a whole stage in the window, as the scripted player plays it with gear that clears it.</summary>
 internal sealed class StageCommand : BenchCommand
 {
+    // Two frames at sixty a second: a frame that takes longer is seen as a hitch.
+    private const double HitchMilliseconds = 33;
+
     private readonly Option<int> stage;
     private readonly Option<int> slowest = new("--slowest")
     {
         Description = "Also describes so many of the slowest frames, to stderr",
+    };
+
+    private readonly Option<bool> firstLaunch = new("--first-launch")
+    {
+        Description = "Plays it as a first launch would, with empty shader caches",
     };
 
     public StageCommand()
@@ -16,12 +24,19 @@ internal sealed class StageCommand : BenchCommand
     {
         stage = AddCount("--stage", "Which stage to play", 1);
         Options.Add(slowest);
+        Options.Add(firstLaunch);
     }
 
     private static ingamemanager Battle => ingamemanager.Instance;
 
     protected override void Run(ParseResult arguments)
     {
+        if (arguments.GetValue(firstLaunch) && !FirstLaunch.IsThis)
+        {
+            HasFailed = FirstLaunch.Relaunch() != 0;
+            return;
+        }
+
         int stageId = arguments.GetValue(stage) - 1;
         using var game = new WindowedGame(isPaced: false);
         game.AwaitTitle();
@@ -43,6 +58,7 @@ internal sealed class StageCommand : BenchCommand
         Report("stage_frame_ms_median", meter.MedianMilliseconds);
         Report("stage_frame_ms_p99", meter.Percentile(99));
         Report("stage_frame_ms_worst", meter.Percentile(100));
+        Report("stage_frames_over_33ms", meter.CountOver(HitchMilliseconds));
         Report("stage_peak_mb", PeakMegabytes());
         foreach (var (frame, milliseconds) in meter.Slowest(arguments.GetValue(slowest)))
         {

@@ -14,6 +14,7 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     private readonly Desktop desktop;
     private readonly AccountService service;
     private readonly BackgroundService accounts;
+    private readonly CountedService counted;
     private readonly Host host;
     private readonly ScriptedPlayer player;
 
@@ -26,9 +27,10 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
         var installation = new Installation(folder.FullName);
         service = new(devices.Content, installation.StorePath, new() { Seed = Seed });
         accounts = new BackgroundService(service);
+        counted = new CountedService(accounts);
         host = new Host(devices, Seed);
         player = new ScriptedPlayer(input);
-        MainScene.Load(EmbeddedServices.Around(accounts, installation.DeviceId, new(), devices.Http));
+        MainScene.Load(EmbeddedServices.Around(counted, installation.DeviceId, new(), devices.Http));
     }
 
     /// <summary>The installed content, with room for a benchmark's own files on top.</summary>
@@ -38,6 +40,12 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     public bool IsShown { get; set; } = true;
 
     public bool IsWatched => true;
+
+    /// <summary>
+    /// While this is on, each frame waits for the answers to the calls sent before it, so that they arrive in the same
+    /// frames however long frames take, and the same run gives the same pictures.
+    /// </summary>
+    public bool IsInLockstep { get; init; }
 
     /// <summary>Where a script puts the pointer, the wheel and the keys, in viewport pixels.</summary>
     public ScriptedInput Input => input;
@@ -60,6 +68,11 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
 
     public void Step()
     {
+        while (IsInLockstep && !counted.IsAnswered)
+        {
+            Thread.Yield();
+        }
+
         time.Seconds += UnseenGame.FrameTime;
         if (IsShown)
         {
@@ -83,11 +96,19 @@ internal sealed class WindowedGame : IGraphicsDevice, IDisposable
     public double EnterTitle() => Load(gamemanager.GameMode.TitleMode);
 
     /// <summary>Plays the intro and the opening of the title.</summary>
-    public void AwaitTitle()
+    /// <param name="meter">Times each of its frames, if given.</param>
+    public void AwaitTitle(FrameMeter? meter = null)
     {
         while (Manager.currentgameprocess is not TitleMode { visibleInput: true } || !PlayFabManager.msInstance.isLogined)
         {
-            Step();
+            if (meter is null)
+            {
+                Step();
+            }
+            else
+            {
+                meter.Measure(Step);
+            }
         }
     }
 

@@ -22,23 +22,19 @@ internal sealed class EffectBatch
     [PerRun] private static readonly List<EffectBatch> batches = [];
 
     private readonly Mesh mesh = new() { Name = "effects" };
-    private readonly Material material = Material.Transparent(Shader);
+    private readonly Material material;
     private readonly (EffectLayer, int, Texture) key;
     private int frame = -1;
 
     private EffectBatch(EffectLayer layer, int sortingOrder, Texture texture)
     {
         key = (layer, sortingOrder, texture);
+        material = Look(layer, sortingOrder);
         material.Texture = texture;
-        material.DepthTest = material.DepthWrite = layer == EffectLayer.Standing;
-        material.Order = sortingOrder + layer switch
-        {
-            // Under the units' shadows.
-            EffectLayer.Ground => DrawOrder.Decal - 10,
-            EffectLayer.Standing => DrawOrder.Transparent - 10,
-            _ => DrawOrder.Overlay,
-        };
     }
+
+    /// <summary>How each layer's effects are drawn, without a texture.</summary>
+    public static IEnumerable<Material> Looks => Enum.GetValues<EffectLayer>().Select(layer => Look(layer, 0));
 
     /// <summary>The mesh to add this frame's quads to; it is queued already.</summary>
     public static Mesh Open(EffectLayer layer, int sortingOrder, Texture texture)
@@ -52,6 +48,20 @@ internal sealed class EffectBatch
         }
 
         return batch.mesh;
+    }
+
+    private static Material Look(EffectLayer layer, int sortingOrder)
+    {
+        var look = Material.Transparent(Shader);
+        look.DepthTest = look.DepthWrite = layer == EffectLayer.Standing;
+        look.Order = sortingOrder + layer switch
+        {
+            // Under the units' shadows.
+            EffectLayer.Ground => DrawOrder.Decal - 10,
+            EffectLayer.Standing => DrawOrder.Transparent - 10,
+            _ => DrawOrder.Overlay,
+        };
+        return look;
     }
 
     private static EffectBatch Find(EffectLayer layer, int sortingOrder, Texture texture)

@@ -27,6 +27,9 @@ public abstract class EffectRenderer : Renderer
     /// <summary>Turn this off to keep the part running unseen.</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>How the effects of each layer are drawn, without their textures.</summary>
+    public static IEnumerable<Material> Looks => EffectBatch.Looks;
+
     // Looked up when first drawn, so that a run that nobody watches never loads the atlas.
     private protected EffectPicture Frames => picture ??= EffectPicture.Find(Picture);
 

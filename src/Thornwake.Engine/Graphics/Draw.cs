@@ -39,6 +39,26 @@ public static class Draw
         }
     }
 
+    /// <summary>Tells the device that a later screen draws with these materials, so that it can make them ready unseen.</summary>
+    /// <remarks>
+    /// A material without a texture of its own stands for its shader with any texture that the device has drawn.
+    /// Drivers compile a shader when it is first drawn, and again for each way of blending, of testing depth and
+    /// of sampling a kind of texture.
+    /// </remarks>
+    public static void Expect(IEnumerable<Material> materials)
+    {
+        if (IsWatched)
+        {
+            foreach (var material in materials)
+            {
+                frame.Expect(material);
+            }
+        }
+    }
+
+    /// <summary>Lets the device spend this frame on what was expected, as the screen is waiting on the player.</summary>
+    public static void Idle() => frame.IsIdle = true;
+
     /// <summary>The drawing step: gathers the renderers' draws and hands the frame to the device.</summary>
     internal static void Present(IGraphicsDevice device)
     {

@@ -10,6 +10,7 @@ public sealed class Frame
     private readonly List<SortKey> keys = [];
     private readonly List<Instance> instances = [];
     private readonly List<ShaderValue> values = [];
+    private readonly List<Material> expected = [];
 
     /// <summary>Without one the picture is black.</summary>
     public Camera? Camera { get; private set; }
@@ -25,14 +26,23 @@ public sealed class Frame
     /// <summary>What goes on top of everything else, with or without a camera.</summary>
     public UiBatch? Ui { get; internal set; }
 
+    /// <summary>Materials that a later screen draws with, which the device may make ready unseen.</summary>
+    public IReadOnlyList<Material> Expected => expected;
+
+    /// <summary>Whether the screen is waiting on the player, so that the device may spend the frame making them ready.</summary>
+    public bool IsIdle { get; internal set; }
+
     public void Clear()
     {
-        (Camera, Ui) = (null, null);
+        (Camera, Ui, IsIdle) = (null, null, false);
+        expected.Clear();
         queued.Clear();
         sorted.Clear();
         instances.Clear();
         values.Clear();
     }
+
+    internal void Expect(Material material) => expected.Add(material);
 
     /// <param name="firstInBlock">Where these instances start in the block's per-instance lists.</param>
     internal void Add(

@@ -16,8 +16,16 @@ public sealed class NullGraphics : IGraphicsDevice
     /// <summary>The draws of the last watched frame, in drawing order.</summary>
     public List<RecordedDraw> Draws { get; } = [];
 
+    /// <summary>Every material that a watched frame said a later screen draws with.</summary>
+    public List<Material> Expected { get; } = [];
+
+    /// <summary>Whether the screen was waiting on the player in the last watched frame.</summary>
+    public bool WasIdle { get; private set; }
+
     public void Render(Frame frame)
     {
+        Expected.AddRange(frame.Expected);
+        WasIdle = frame.IsIdle;
         Draws.Clear();
         foreach (var call in KeepsDraws ? frame.Calls : default)
         {

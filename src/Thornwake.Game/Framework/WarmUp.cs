@@ -18,6 +18,14 @@ public static class WarmUp
             .Where(Templates.IsValue).Distinct());
     });
 
+    /// <summary>Every material of the world: the content's, and those of sprites and effects, which code makes.</summary>
+    public static IEnumerable<Material> Looks() =>
+    [
+        SpritesPool.NewStandMaterial(),
+        .. EffectRenderer.Looks,
+        .. Assets.List(meshmodel.MaterialFolder, Material.Extension).Select(Assets.Load<Material>).OfType<Material>(),
+    ];
+
     /// <summary>Reads every sound effect, unless it has been read.</summary>
     public static void ReadSoundEffects()
     {

@@ -4,6 +4,7 @@ namespace Thornwake.Game;
 public sealed class cimode : gameprocess
 {
     private Node? ciPrefab;
+    private bool hasExpected;
 
     public override void loadingupdate()
     {
@@ -12,6 +13,18 @@ public sealed class cimode : gameprocess
         anim?.Load("ui/animations/ci");
         anim?.Play("ci", 0f);
         isLoading = false;
+    }
+
+    public override void update(float delta)
+    {
+        // Everything after the logo draws with these, and the driver can compile them while it plays.
+        if (!hasExpected && Draw.IsWatched)
+        {
+            hasExpected = true;
+            Draw.Expect(WarmUp.Looks());
+        }
+
+        Draw.Idle();
     }
 
     public override void release() => ciPrefab?.Destroy();

@@ -57,6 +57,8 @@ public sealed partial class lobbymode : gameprocess, ILobbyListener
             return;
         }
 
+        // What the title left of compiling ahead for the battle goes on while the lobby waits on the player.
+        Draw.Idle();
         UpdateFlyingIcon(delta);
         UpdateNickNamePopup();
         UpdateDailyReset();

@@ -1,5 +1,6 @@
 using SDL;
 using Silk.NET.OpenGL;
+using Texture = Thornwake.Engine.Texture;
 
 namespace Thornwake.Platform;
 
@@ -15,6 +16,9 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private readonly GlTextures textures;
     private readonly GlCache<GlMesh> meshes;
     private readonly GlUi ui;
+    private readonly GlRehearsal rehearsal = new();
+    private readonly Mesh speck = Speck();
+    private readonly Func<string, bool> samples;
     private readonly uint instances;
     private (int Stage, int Triangles) unflushed;
     private bool hasUnshownPicture;
@@ -28,6 +32,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         bool hasBaseInstance = gl.IsExtensionPresent("GL_ARB_base_instance");
         meshes = new(() => new GlMesh(gl, instances, hasBaseInstance));
         ui = new GlUi(gl, state, textures);
+        samples = name => Shader(name).Samples;
         gl.FrontFace(FrontFaceDirection.CW);
         IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     }
@@ -46,6 +51,12 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     public void Render(Frame frame)
     {
         ShowPicture();
+        rehearsal.Expect(frame.Expected);
+        if (frame.IsIdle)
+        {
+            RehearseOne();
+        }
+
         Clear(frame.Camera?.Background ?? Color.Black);
         if (frame.Camera is { } camera)
         {
@@ -165,8 +176,55 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
             }
 
             shader.SetValues(frame.Values[call.Values], material, textures);
+            rehearsal.Drew(material, shader.Samples ? textures.BoundAt(0) : null);
             meshes[call.Mesh.Key].Draw(call);
         }
+    }
+
+    /// <summary>Has the driver compile one variant that a later screen is expected to draw, while this one waits.</summary>
+    private void RehearseOne()
+    {
+        if (rehearsal.Next(samples) is var (material, texture))
+        {
+            Rehearse(material, texture);
+        }
+        else
+        {
+            ui.Rehearse(window.Picture, rehearsal.StandIns);
+        }
+    }
+
+    /// <summary>Draws one pixel with a material, to be cleared at once, so that the driver compiles what it needs.</summary>
+    /// <param name="texture">Sampled in place of the material's own, if given.</param>
+    private void Rehearse(Material material, Texture? texture)
+    {
+        var (x, y, _, _) = window.Picture;
+        SetViewport(window.Picture);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        ReadOnlySpan<Instance> one = [default];
+        gl.BufferData(BufferTargetARB.ArrayBuffer, one, BufferUsageARB.StreamDraw);
+
+        var shader = Shader(material.Shader);
+        shader.Use(new FrameValues(Matrix4x4.Identity, default, Vector3.UnitZ, 0f, 1f));
+        state.Set(material.Blend, material.Cull, material.DepthTest, material.DepthWrite, material.Behind);
+        shader.SetValues([], material, textures);
+        if (texture is not null)
+        {
+            textures.Bind(0, texture);
+        }
+
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, 1, 1);
+        meshes[speck.Key].Draw(new DrawCall(speck, 0, material, material.Order, 0..1, 0..0));
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private static Mesh Speck()
+    {
+        var mesh = new Mesh { Name = "speck" };
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector2.Zero, Vector2.UnitX, Vector2.UnitY]);
+        mesh.SetTriangles([0, 1, 2]);
+        return mesh;
     }
 
     // A software rasteriser's threads sit idle until a flush; this way they paint while the rest is still being set up.

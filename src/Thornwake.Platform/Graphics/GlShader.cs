@@ -44,6 +44,9 @@ internal sealed unsafe class GlShader : IDisposable
         }
     }
 
+    /// <summary>Whether it reads a texture, whose shape is then part of what the driver compiles.</summary>
+    public bool Samples => samplers.Count > 0;
+
     public void Use(in FrameValues values)
     {
         gl.UseProgram(program);

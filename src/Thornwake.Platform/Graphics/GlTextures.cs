@@ -19,6 +19,9 @@ internal sealed class GlTextures(GL gl) : IDisposable
     private readonly uint[] strip = new uint[StripTexels];
     private readonly Texture?[] bound = new Texture?[Units];
 
+    /// <summary>What was bound to a unit in this frame, if anything.</summary>
+    public Texture? BoundAt(int unit) => bound[unit];
+
     public void Bind(int unit, Texture texture)
     {
         if (bound[unit] == texture)

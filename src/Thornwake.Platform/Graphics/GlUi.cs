@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using Texture = Thornwake.Engine.Texture;
 
 namespace Thornwake.Platform;
 
@@ -13,17 +14,23 @@ internal sealed unsafe class GlUi : IDisposable
 
     private static readonly int[] FloatAttributeSizes = [3, 2, 3, 4];
     private static readonly int[] QuadCorners = [0, 1, 2, 2, 3, 0];
+    private static readonly UiFill[] Fills = Enum.GetValues<UiFill>();
 
     private readonly GL gl;
     private readonly GlState state;
     private readonly GlTextures textures;
-    private readonly (uint Handle, int SheetTexel)[] programs;
+    private readonly (uint Handle, int SheetTexel, bool TakesPicture)[] programs;
     private readonly List<int> corners = [];
     private readonly uint layout;
     private readonly uint vertices;
     private readonly uint indices;
     private readonly uint glyphs;
     private readonly uint withoutMipmaps;
+
+    // What the driver has compiled each fill for, by the shape of its picture; and a stand-in of each shape drawn.
+    private readonly HashSet<(UiFill, TextureShape?)> drawn = [];
+    private readonly Dictionary<TextureShape, Texture> standIns = [];
+    private bool hasQuads;
 
     public GlUi(GL gl, GlState state, GlTextures textures)
     {
@@ -50,6 +57,7 @@ internal sealed unsafe class GlUi : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, batch.Vertices, BufferUsageARB.StreamDraw);
         UploadOrder(batch.Order);
+        hasQuads = batch.Order.Length > 0;
         if (batch.Glyphs.TakeChangedRows() is (int first, > 0 and int rows))
         {
             gl.ActiveTexture(TextureUnit.Texture0 + GlyphUnit);
@@ -60,18 +68,42 @@ internal sealed unsafe class GlUi : IDisposable
 
     public void Draw(in UiRun run)
     {
-        var (program, sheetTexel) = programs[(int)run.Fill];
-        state.Set(Blend.Alpha, Cull.None, depthTest: false, depthWrite: false);
-        gl.UseProgram(program);
+        Draw(run.Fill, run.Texture, run.FirstQuad, run.QuadCount);
         if (run.Texture is { } sheet)
         {
-            textures.Bind(UnitOf(run.Fill), sheet);
-            gl.Uniform2(sheetTexel, Vector2.One / sheet.Size);
+            TextureShape.AddStandIn(standIns, sheet);
+        }
+    }
+
+    /// <summary>
+    /// Draws one pixel of the last batch's first quad with a fill, and a shape of picture, that the driver has not
+    /// compiled it for yet, if there is one. The picture is to be cleared after it.
+    /// </summary>
+    /// <param name="worldStandIns">Stand-ins of the shapes of the world's textures, which the interface may show too.</param>
+    /// <returns>Whether it drew.</returns>
+    public bool Rehearse(Picture area, Dictionary<TextureShape, Texture> worldStandIns)
+    {
+        if (!hasQuads)
+        {
+            return false;
         }
 
-        gl.BindVertexArray(layout);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(run.QuadCount * QuadCorners.Length), DrawElementsType.UnsignedInt,
-            (void*)(run.FirstQuad * QuadCorners.Length * sizeof(int)));
+        foreach (var fill in Fills)
+        {
+            if (!programs[(int)fill].TakesPicture)
+            {
+                if (!drawn.Contains((fill, null)))
+                {
+                    return Rehearse(area, fill, null);
+                }
+            }
+            else if ((Unrehearsed(fill, standIns) ?? Unrehearsed(fill, worldStandIns)) is { } standIn)
+            {
+                return Rehearse(area, fill, standIn);
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()
@@ -81,6 +113,45 @@ internal sealed unsafe class GlUi : IDisposable
         gl.DeleteBuffers([vertices, indices]);
         gl.DeleteTexture(glyphs);
         gl.DeleteSampler(withoutMipmaps);
+    }
+
+    private Texture? Unrehearsed(UiFill fill, Dictionary<TextureShape, Texture> shapes)
+    {
+        foreach (var (shape, standIn) in shapes)
+        {
+            if (!drawn.Contains((fill, shape)))
+            {
+                return standIn;
+            }
+        }
+
+        return null;
+    }
+
+    private bool Rehearse(Picture area, UiFill fill, Texture? standIn)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(area.X, area.Y, 1, 1);
+        Draw(fill, standIn, firstQuad: 0, quadCount: 1);
+        gl.Disable(EnableCap.ScissorTest);
+        return true;
+    }
+
+    private void Draw(UiFill fill, Texture? sheet, int firstQuad, int quadCount)
+    {
+        drawn.Add((fill, sheet is null ? null : TextureShape.Of(sheet)));
+        var (program, sheetTexel, _) = programs[(int)fill];
+        state.Set(Blend.Alpha, Cull.None, depthTest: false, depthWrite: false);
+        gl.UseProgram(program);
+        if (sheet is not null)
+        {
+            textures.Bind(UnitOf(fill), sheet);
+            gl.Uniform2(sheetTexel, Vector2.One / sheet.Size);
+        }
+
+        gl.BindVertexArray(layout);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(quadCount * QuadCorners.Length), DrawElementsType.UnsignedInt,
+            (void*)(firstQuad * QuadCorners.Length * sizeof(int)));
     }
 
     private static int UnitOf(UiFill fill) => fill switch
@@ -106,19 +177,21 @@ internal sealed unsafe class GlUi : IDisposable
         }
     }
 
-    private (uint Handle, int SheetTexel) Link(UiFill fill)
+    private (uint Handle, int SheetTexel, bool TakesPicture) Link(UiFill fill)
     {
         uint program = GlProgram.Link(gl, $"ui-{fill.ToString().ToLowerInvariant()}");
         int sheetTexel = gl.GetUniformLocation(program, "SheetTexel");
+        int sheet = gl.GetUniformLocation(program, "Sheet");
         gl.UseProgram(program);
-        gl.Uniform1(gl.GetUniformLocation(program, "Sheet"), UnitOf(fill));
+        gl.Uniform1(sheet, UnitOf(fill));
         if (fill == UiFill.Glyph)
         {
             gl.Uniform1(gl.GetUniformLocation(program, "GlyphRange"), 2f * GlyphField.Reach);
             gl.Uniform2(sheetTexel, new Vector2(1f / GlyphAtlas.Side));
         }
 
-        return (program, sheetTexel);
+        // A sampler that the shader does not read is no uniform of the linked program.
+        return (program, sheetTexel, sheet >= 0 && fill != UiFill.Glyph);
     }
 
     private void UploadOrder(ReadOnlySpan<int> quads)

@@ -21,7 +21,7 @@ public static class SheetPacker
             (x, top) = (x + cel.Width, Math.Max(top, y + cel.Height));
         }
 
-        var sheet = new Texture(Math.Max(width, 1), top);
+        var sheet = new Texture(LikeOtherSide(Math.Max(width, 1), top), LikeOtherSide(top, width));
         return new(sheet, padded.Select((cel, i) =>
         {
             cel.DrawOn(sheet, corners[i].X - cel.Left, corners[i].Y - cel.Bottom);
@@ -29,6 +29,13 @@ public static class SheetPacker
             return new Sprite(cels[i].Name, sheet, rect, cel.Pivot) { PixelsPerUnit = pixelsPerUnit };
         }));
     }
+
+    /// <summary>
+    /// A side one texel longer where only it is a power of two: a software rasteriser builds its sampling anew for each
+    /// mix of such sides, and a sheet of that shape alone would cost a frame of play when it is first drawn.
+    /// </summary>
+    private static int LikeOtherSide(int side, int other) =>
+        int.IsPow2(side) && !int.IsPow2(other) ? side + 1 : side;
 
     private static Cel Padded(Cel cel) =>
         cel.Cropped(cel.Left - Margin, cel.Bottom - Margin, cel.Width + 2 * Margin, cel.Height + 2 * Margin);

@@ -33,6 +33,9 @@ public sealed class TitleMode : gameprocess
         }
 
         world?.Render();
+
+        // What the logo left of compiling ahead goes on while the title plays.
+        Draw.Idle();
     }
 
     public override void release()
