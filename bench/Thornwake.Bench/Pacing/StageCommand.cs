@@ -9,6 +9,7 @@ internal sealed class StageCommand : BenchCommand
     private const double HitchMilliseconds = 33;
 
     private readonly Option<int> stage;
+    private readonly Option<int> frames;
     private readonly Option<int> slowest = new("--slowest")
     {
         Description = "Also describes so many of the slowest frames, to stderr",
@@ -23,6 +24,7 @@ internal sealed class StageCommand : BenchCommand
         : base("stage", "Plays a stage from start to end in a window, unpaced, bosses and floods included, and times its frames")
     {
         stage = AddCount("--stage", "Which stage to play", 1);
+        frames = AddCount("--frames", "Stops after so many frames, even short of the stage's end", int.MaxValue);
         Options.Add(slowest);
         Options.Add(firstLaunch);
     }
@@ -44,12 +46,13 @@ internal sealed class StageCommand : BenchCommand
         game.Unlock(stageId, Gear.Veteran);
         game.EnterBattle(stageId, isHeroMortal: true);
 
-        var (meter, frames) = (new FrameMeter(), new List<FrameNote>());
-        while (!Battle.HasEnded)
+        var (meter, notes) = (new FrameMeter(), new List<FrameNote>());
+        int most = arguments.GetValue(frames);
+        while (!Battle.HasEnded && meter.Count < most)
         {
             game.Act();
             meter.Measure(game.Step);
-            frames.Add(new(gamemode.Current!.time, gamemode.Current.gameStatus, Horde.OnScreen(), game.RenderMilliseconds));
+            notes.Add(new(gamemode.Current!.time, gamemode.Current.gameStatus, Horde.OnScreen(), game.RenderMilliseconds));
         }
 
         bool isCleared = Battle.getGameStatus() == gamemode.GameStatus.StageClear;
@@ -62,14 +65,14 @@ internal sealed class StageCommand : BenchCommand
         Report("stage_peak_mb", PeakMegabytes());
         foreach (var (frame, milliseconds) in meter.Slowest(arguments.GetValue(slowest)))
         {
-            var note = frames[frame];
+            var note = notes[frame];
             Console.Error.WriteLine(
                 $"frame {frame}: {milliseconds:0.0} ms, {note.RenderMilliseconds:0.0} of them drawing; " +
                 $"{note.Status} at {note.Seconds:0.0} s, {note.Monsters} monsters on screen");
         }
 
-        // A stage that was lost was not played whole.
-        HasFailed = !isCleared;
+        // A stage that was lost was not played whole; one cut short was never meant to be.
+        HasFailed = !isCleared && Battle.HasEnded;
     }
 
     /// <param name="Seconds">The stage's clock.</param>
