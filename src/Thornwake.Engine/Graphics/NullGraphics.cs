@@ -16,7 +16,8 @@ public sealed class NullGraphics : IGraphicsDevice
     /// <summary>The draws of the last watched frame, in drawing order.</summary>
     public List<RecordedDraw> Draws { get; } = [];
 
-    /// <summary>Every material that a watched frame said a later screen draws with.</summary>
+    /// <summary>The materials that the last watched frame to name any said a later screen draws with.</summary>
+    /// <remarks>Only the last, since one device may serve many runs and the materials hold their runs' textures.</remarks>
     public List<Material> Expected { get; } = [];
 
     /// <summary>Whether the screen was waiting on the player in the last watched frame.</summary>
@@ -24,7 +25,12 @@ public sealed class NullGraphics : IGraphicsDevice
 
     public void Render(Frame frame)
     {
-        Expected.AddRange(frame.Expected);
+        if (frame.Expected.Count > 0)
+        {
+            Expected.Clear();
+            Expected.AddRange(frame.Expected);
+        }
+
         WasIdle = frame.IsIdle;
         Draws.Clear();
         foreach (var call in KeepsDraws ? frame.Calls : default)
