@@ -170,6 +170,23 @@ public sealed class UiTests : IDisposable
     }
 
     [Fact]
+    public void Control_A_pressed_and_let_go_within_one_frame_still_selects_the_whole_text()
+    {
+        var node = host.AddRect("Field", new(300f, 60f));
+        var field = node.Add(new TextField { Label = node.Add<Label>() });
+        host.Type("Field", "abc");
+        var chord = new[] { (InputKind.KeyDown, Key.Control), (InputKind.KeyDown, Key.A), (InputKind.KeyUp, Key.A), (InputKind.KeyUp, Key.Control) };
+        foreach (var (kind, key) in chord)
+        {
+            host.Input.Send(new(kind, Key: key));
+        }
+
+        host.Input.Send(new(InputKind.Text, Text: "x"));
+        host.Step();
+        Assert.Equal("x", field.Text);
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_and_reports_changes_from_code_too()
     {
         List<float> values = [];

@@ -78,7 +78,8 @@ public sealed class TextField : Control
     }
 
     /// <summary>Applies a key, text or composition event.</summary>
-    internal void Edit(in InputEvent input)
+    /// <param name="isControlDown">Whether the control key was down when the event came.</param>
+    internal void Edit(in InputEvent input, bool isControlDown)
     {
         if (input.Kind == InputKind.Text)
         {
@@ -96,7 +97,7 @@ public sealed class TextField : Control
         }
         else if (composition.Length == 0)
         {
-            PressKey(input.Key);
+            PressKey(input.Key, isControlDown);
         }
 
         Redraw();
@@ -142,7 +143,7 @@ public sealed class TextField : Control
         }
     }
 
-    private void PressKey(Key key)
+    private void PressKey(Key key, bool isControlDown)
     {
         if (key is Key.Backspace or Key.Delete)
         {
@@ -158,7 +159,7 @@ public sealed class TextField : Control
         isAllSelected &= key is not (Key.Left or Key.Right or Key.Home or Key.End);
         switch (key)
         {
-            case Key.A when Input.IsHeld(Key.Control):
+            case Key.A when isControlDown:
                 (isAllSelected, caret) = (letters.Count > 0, letters.Count);
                 break;
             case Key.Left or Key.Right:

@@ -17,6 +17,9 @@ internal sealed class InputRouter
     private PointerEvent pointer;
     private int lastMoveFrame;
 
+    // Followed through the frame's events, since a quick chord may be pressed and let go within one frame.
+    private bool isControlDown;
+
     public void Dispatch()
     {
         // A frame's moves count as one, so that a delta means the same with any mouse.
@@ -37,10 +40,14 @@ internal sealed class InputRouter
                     Move(position = input.Position);
                     Release(mayClick: true);
                     break;
+                case InputKind.KeyDown or InputKind.KeyUp when input.Key == Key.Control:
+                    isControlDown = input.Kind == InputKind.KeyDown;
+                    break;
                 case InputKind.KeyDown or InputKind.Text or InputKind.Composition:
-                    TextField.Focused?.Edit(input);
+                    TextField.Focused?.Edit(input, isControlDown);
                     break;
                 case InputKind.FocusLost:
+                    isControlDown = false;
                     Release(mayClick: false);
                     break;
             }

@@ -9,9 +9,6 @@ public sealed partial class Player : Actor
 
     private const float ShakeStrength = 0.015f;
 
-    // World units between the top of the head and where the hero's damage numbers start.
-    private const float HeadRoom = 0.1f;
-
     // The share of the way to its goal that the camera covers per second.
     private const float CameraFollowRate = 8f;
     private const string DepthShaderValue = "_PlayerZ";
@@ -95,10 +92,7 @@ public sealed partial class Player : Actor
         }
 
         DamageTime = PostHitWindow;
-        // From over the head and never down toward the eye, so that the number stays off the hero.
-        var away = attacker?.Forward ?? -Forward;
-        var overHead = position.WithY(position.Y + height + HeadRoom);
-        damagehud.Show(damagehud.Templates.Player, this, damage, isCritical, overHead, away with { Z = MathF.Max(away.Z, 0f) });
+        damagehud.Show(damagehud.Templates.Player, this, damage, isCritical, PelvisPoint, attacker?.Forward ?? -Forward);
     }
 
     public override void Ondead() => setAction(ActionNames.Dead);

@@ -13,7 +13,7 @@ public sealed class damagehud : Component
     // The share of its flight in which a number, still near the hit, takes in the target's next hits: a fifth of a second.
     private const float Gathering = 0.3f;
 
-    // How much of a number of the crowd shows where it passes over the hero, so that the hero is found in a flood.
+    // How much of a number shows where it passes over the hero, so that he is found in a flood and under his own.
     private const float OverHero = 0.3f;
 
     [PerRun] private static readonly List<damagehud> overEnemies = [];
@@ -99,11 +99,8 @@ public sealed class damagehud : Component
     private void Place(Vector3 point)
     {
         Node.Position = LineOfSight.OnHud(point);
-        if (template == Templates.Enemy)
-        {
-            var hides = Camera.Main is { } camera && HeroOnScreen.Hides(camera.WorldToScreen(Node.Position).XY());
-            Node.GetOrAdd<Opacity>().Value = hides ? OverHero : 1f;
-        }
+        var hides = Camera.Main is { } camera && HeroOnScreen.Hides(camera.WorldToScreen(Node.Position).XY());
+        Node.GetOrAdd<Opacity>().Value = hides ? OverHero : 1f;
     }
 
     private void Finish()

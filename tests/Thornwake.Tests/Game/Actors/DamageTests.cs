@@ -144,21 +144,25 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(0f, -1f)]
     [InlineData(1f, 0f)]
-    public void The_numbers_of_the_heros_own_damage_keep_off_him_through_their_flight(float x, float z)
+    [InlineData(0f, 1f)]
+    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(float x, float z)
     {
         var slime = game.Spawn(TestGame.Slime, x, z);
         slime.LookAt(game.Hero.position);
         game.Hero.OnDamage(slime, isCritical: false, stun: 0f, damage: 5f);
 
         var number = Assert.Single(HudLayer.GetInTree<damagehud>());
+        var seen = new List<(bool IsOver, float Opacity)>();
         while (number.Node.IsAlive() && number.Node.Active)
         {
-            Assert.False(HeroOnScreen.Hides(Camera.Main!.WorldToScreen(number.Node.Position).XY()));
+            seen.Add((HeroOnScreen.Hides(Camera.Main!.WorldToScreen(number.Node.Position).XY()), number.Node.Get<Opacity>()!.Value));
             game.Step();
         }
+
+        Assert.True(seen[0].IsOver);
+        Assert.Contains(seen, frame => !frame.IsOver);
+        Assert.All(seen, frame => Assert.Equal(frame.IsOver ? 0.3f : 1f, frame.Opacity));
     }
 
     private static Node HudLayer => gamemanager.Instance.uiroot.Child(MainScene.Parts.Hud);
