@@ -15,6 +15,9 @@ public sealed class ContentListing
 {
     public const string FileName = "listing.sha256";
 
+    /// <summary>Where the files that only the editor is given are built and listed; it finds them one folder up.</summary>
+    public const string EditorFolder = "editor/";
+
     private const string Heading = "thornwake content 1";
     private const string Seal = "end ";
     private const int HashLength = 64;
@@ -80,6 +83,12 @@ public sealed class ContentListing
 
     /// <summary>What the build wrote under a name, or null for a file that is not the build's.</summary>
     public Entry? Find(string name) => entries.GetValueOrDefault(name);
+
+    /// <summary>What the build wrote for a file where it is installed: the editor's own files one folder up.</summary>
+    public Entry? FindInstalled(string name) => Find(name) ?? Find(EditorFolder + name);
+
+    /// <summary>Whether every install holds the file, as only the editor's holds the editor's own.</summary>
+    public static bool IsEverywhere(string name) => !name.StartsWith(EditorFolder, StringComparison.Ordinal);
 
     private static (string, Entry)? Parse(string line)
     {

@@ -65,6 +65,21 @@ public sealed class InstalledContentTests : IDisposable
         Assert.Null(content.Read(ContentListing.FileName));
     }
 
+    [Fact]
+    public void A_missing_file_is_named_by_the_whole_check_but_only_the_editor_is_given_its_own()
+    {
+        byte[] tool = "{}"u8.ToArray();
+        Write(ContentListing.FileName, ContentListing.Write(
+            [.. Built.Select(file => (file.Key, file.Value)), (ContentListing.EditorFolder + "tools/window.json", tool)]));
+        Assert.Null(new InstalledContent(folder.FullName).Check());
+
+        Write("tools/window.json", tool);
+        Assert.Equal(tool, new InstalledContent(folder.FullName).Read("tools/window.json"));
+
+        File.Delete(Path.Combine(folder.FullName, "Table", "stage.json"));
+        Assert.Equal(new("Table/stage.json", "it is missing"), new InstalledContent(folder.FullName).Check());
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_changed_file_is_refused_before_it_is_decoded_and_named_by_the_whole_check(string change)
