@@ -99,11 +99,11 @@ public sealed class ContentListing
             return null;
         }
 
-        // Digits as the build writes them, within what a built file may hold.
+        // Digits as the build writes them, within what a built file may hold: a map of 256 cells a side takes 134 MB.
         var digits = line.AsSpan(HashLength + 1, lengthEnd - HashLength - 1);
         string name = line[(lengthEnd + 1)..];
-        bool isLength = digits is "0" || (digits.Length is > 0 and <= 9 && digits[0] != '0' && !digits.ContainsAnyExceptInRange('0', '9'));
-        return isLength && int.Parse(digits, CultureInfo.InvariantCulture) is var length and <= FolderContent.LargestFile &&
+        bool isLength = digits is "0" || (digits.Length > 0 && digits[0] != '0' && !digits.ContainsAnyExceptInRange('0', '9'));
+        return isLength && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int length) &&
             IsListable(name)
             ? (name, new Entry(length, Convert.FromHexString(line.AsSpan(0, HashLength))))
             : null;
