@@ -4,7 +4,7 @@ namespace Thornwake.Content;
 public sealed class BuiltContent : IContentSource
 {
     /// <summary>Where the files that only the editor is given are built; see Content.targets.</summary>
-    public const string EditorFolder = "editor/";
+    public const string EditorFolder = ContentListing.EditorFolder;
 
     private readonly Dictionary<string, (byte[] Data, string Source)> files = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<(string, string)> known;
@@ -53,17 +53,13 @@ public sealed class BuiltContent : IContentSource
             ? $"nothing builds '{reference.Name}{reference.Kind}'"
             : $"there is no {reference.Kind} '{reference.Name}'"));
 
-    // The editor's own files are installed over the others, beside the executables that ask for them.
-    private static string Installed(string name) =>
-        name.StartsWith(EditorFolder, StringComparison.Ordinal) ? name[EditorFolder.Length..] : name;
-
     /// <summary>Makes a folder hold exactly these files and their listing, touching only those that differ.</summary>
     /// <remarks>The listing goes last, so that it never names a file that is not written yet.</remarks>
     public void WriteTo(string folder)
     {
         Directory.CreateDirectory(folder);
         var listed = files.Select(file => (file.Key, file.Value.Data)).ToList();
-        listed.Add((ContentListing.FileName, ContentListing.Write(listed.Select(file => (Installed(file.Key), file.Data)))));
+        listed.Add((ContentListing.FileName, ContentListing.Write(listed)));
         foreach (string stale in new FolderContent(folder).Names.Except(listed.Select(file => file.Key), StringComparer.Ordinal))
         {
             File.Delete(Path.Combine(folder, stale));

@@ -15,6 +15,9 @@ public sealed class ContentListing
 {
     public const string FileName = "listing.sha256";
 
+    /// <summary>Where the files that only the editor is given are built and listed; it finds them one folder up.</summary>
+    public const string EditorFolder = "editor/";
+
     private const string Heading = "thornwake content 1";
     private const string Seal = "end ";
     private const int HashLength = 64;
@@ -81,6 +84,12 @@ public sealed class ContentListing
     /// <summary>What the build wrote under a name, or null for a file that is not the build's.</summary>
     public Entry? Find(string name) => entries.GetValueOrDefault(name);
 
+    /// <summary>What the build wrote for a file where it is installed: the editor's own files one folder up.</summary>
+    public Entry? FindInstalled(string name) => Find(name) ?? Find(EditorFolder + name);
+
+    /// <summary>Whether every install holds the file, as only the editor's holds the editor's own.</summary>
+    public static bool IsEverywhere(string name) => !name.StartsWith(EditorFolder, StringComparison.Ordinal);
+
     private static (string, Entry)? Parse(string line)
     {
         int lengthEnd = line.IndexOf(' ', Math.Min(HashLength + 1, line.Length));
@@ -90,11 +99,11 @@ public sealed class ContentListing
             return null;
         }
 
-        // Digits as the build writes them, within what a built file may hold.
+        // Digits as the build writes them, within what a built file may hold: a map of 256 cells a side takes 134 MB.
         var digits = line.AsSpan(HashLength + 1, lengthEnd - HashLength - 1);
         string name = line[(lengthEnd + 1)..];
-        bool isLength = digits is "0" || (digits.Length is > 0 and <= 9 && digits[0] != '0' && !digits.ContainsAnyExceptInRange('0', '9'));
-        return isLength && int.Parse(digits, CultureInfo.InvariantCulture) is var length and <= FolderContent.LargestFile &&
+        bool isLength = digits is "0" || (digits.Length > 0 && digits[0] != '0' && !digits.ContainsAnyExceptInRange('0', '9'));
+        return isLength && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int length) &&
             IsListable(name)
             ? (name, new Entry(length, Convert.FromHexString(line.AsSpan(0, HashLength))))
             : null;

@@ -8,10 +8,12 @@ namespace Thornwake.Engine;
 public sealed class InstalledContent : IContentSource
 {
     private const string Differs = "it is not the file that was installed";
+    private const string Missing = "it is missing";
 
     private readonly ContentListing? listing;
     private readonly string? listingFault;
-    private readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, (string Path, ContentListing.Entry Entry)> files =
+        new(StringComparer.OrdinalIgnoreCase);
 
     // Files found as listed, with their length and time as seen then, so that reading them again costs no hashing;
     // and those that the whole check found changed, with why.
@@ -38,9 +40,9 @@ public sealed class InstalledContent : IContentSource
         foreach (string file in Directory.GetFiles(root, "*", SearchOption.AllDirectories))
         {
             string name = Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/');
-            if (listing.Find(name) is not null)
+            if (listing.FindInstalled(name) is { } entry)
             {
-                files[name] = file;
+                files[name] = (file, entry);
             }
         }
     }
@@ -54,12 +56,12 @@ public sealed class InstalledContent : IContentSource
     /// <exception cref="InvalidDataException">The file is not the one that the build listed.</exception>
     public byte[]? Read(string name)
     {
-        if (!files.TryGetValue(name, out string? path))
+        if (!files.TryGetValue(name, out var file))
         {
             return null;
         }
 
-        var entry = listing!.Find(name)!;
+        var (path, entry) = file;
         if (damaged.TryGetValue(name, out string? reason))
         {
             throw new InvalidDataException(reason);
@@ -90,6 +92,7 @@ public sealed class InstalledContent : IContentSource
     public void CheckAhead() => _ = check.Value;
 
     /// <summary>Checks every listed file against its line, once, on a few cores.</summary>
+    /// <remarks>A file that every install holds must be there: a download cut short lacks files.</remarks>
     /// <returns>The first file in order of name that is damaged, or the listing itself; null when all are as built.</returns>
     public Damage? Check() => check.Value.GetAwaiter().GetResult();
 
@@ -101,7 +104,12 @@ public sealed class InstalledContent : IContentSource
         }
 
         Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) },
-            file => CheckOne(file.Key, file.Value));
+            file => CheckOne(file.Key, file.Value.Path, file.Value.Entry));
+        foreach (string name in listing.Names.Where(name => ContentListing.IsEverywhere(name) && !files.ContainsKey(name)))
+        {
+            damaged[name] = Missing;
+        }
+
         if (damaged.IsEmpty)
         {
             return null;
@@ -111,9 +119,8 @@ public sealed class InstalledContent : IContentSource
         return new(first, reason);
     }
 
-    private void CheckOne(string name, string path)
+    private void CheckOne(string name, string path, ContentListing.Entry entry)
     {
-        var entry = listing!.Find(name)!;
         try
         {
             var info = new FileInfo(path);

@@ -65,6 +65,21 @@ public sealed class InstalledContentTests : IDisposable
         Assert.Null(content.Read(ContentListing.FileName));
     }
 
+    [Fact]
+    public void A_missing_file_is_named_by_the_whole_check_but_only_the_editor_is_given_its_own()
+    {
+        byte[] tool = "{}"u8.ToArray();
+        Write(ContentListing.FileName, ContentListing.Write(
+            [.. Built.Select(file => (file.Key, file.Value)), (ContentListing.EditorFolder + "tools/window.json", tool)]));
+        Assert.Null(new InstalledContent(folder.FullName).Check());
+
+        Write("tools/window.json", tool);
+        Assert.Equal(tool, new InstalledContent(folder.FullName).Read("tools/window.json"));
+
+        File.Delete(Path.Combine(folder.FullName, "Table", "stage.json"));
+        Assert.Equal(new("Table/stage.json", "it is missing"), new InstalledContent(folder.FullName).Check());
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_changed_file_is_refused_before_it_is_decoded_and_named_by_the_whole_check(string change)
@@ -110,7 +125,16 @@ public sealed class InstalledContentTests : IDisposable
         Assert.Equal(ContentListing.FileName, new InstalledContent(folder.FullName).Check()?.File);
     }
 
+    [Fact]
+    public void A_listing_holds_a_file_as_long_as_the_largest_map_the_editor_makes()
+    {
+        var listing = ContentListing.Read(Sealed($"{new string('a', 64)} 134547501 maps/wide.bytes"));
+
+        Assert.Equal(134547501, listing.Find("maps/wide.bytes")?.Length);
+    }
+
     [Theory]
+    [InlineData("{0} 2147483648 a.json")]
     [InlineData("{0} 01 a.json")]
     [InlineData("{0} -1 a.json")]
     [InlineData("{0} 99999999999 a.json")]
@@ -124,10 +148,8 @@ public sealed class InstalledContentTests : IDisposable
     [InlineData("{0} 3 a.json\n{0} 3 A.json")]
     public void A_sealed_listing_that_the_build_would_not_write_is_refused(string lines)
     {
-        string body = $"thornwake content 1\n{string.Format(lines, new string('a', 64), new string('A', 64))}\n";
-        string seal = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
-
-        Assert.Throws<InvalidDataException>(() => ContentListing.Read(Encoding.UTF8.GetBytes($"{body}end {seal}\n")));
+        Assert.Throws<InvalidDataException>(() =>
+            ContentListing.Read(Sealed(string.Format(lines, new string('a', 64), new string('A', 64)))));
     }
 
     [Fact]
@@ -142,6 +164,12 @@ public sealed class InstalledContentTests : IDisposable
 
         Assert.Equal("The game's file \"ui/kit.sprites\" is missing or damaged. Reinstalling the game mends it.", stop.Message);
         Assert.StartsWith("Bad file ui/kit.sprites: it has 3 bytes where 900 were installed", Assert.Single(host.TakeErrors()));
+    }
+
+    private static byte[] Sealed(string lines)
+    {
+        string body = $"thornwake content 1\n{lines}\n";
+        return Encoding.UTF8.GetBytes($"{body}end {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n");
     }
 
     private void Write(string name, byte[] data)
