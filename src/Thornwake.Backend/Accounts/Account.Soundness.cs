@@ -1,6 +1,8 @@
 namespace Thornwake.Backend;
 
-// What the rules keep true and rely on. A stored account that breaks any of it has been damaged.
+// What the rules keep true and rely on. A stored account that breaks any of it has been damaged. A time mark may lie as
+// far ahead as the calendar goes: the service's time stops short of its last year, so every mark ahead of it is brought
+// back before anything is counted from it.
 public sealed partial class Account
 {
     // Far above anything that play reaches, and far enough below the largest number that no sum overflows.
@@ -19,8 +21,7 @@ public sealed partial class Account
         AreCounters(Today.ForGold.Price, Today.ForGold.Count, Today.ForGems.Price, Today.ForGems.Count) &&
         Missions.TrueForAll(mission => mission is not null && AreCounters(mission.Progress)) &&
         Mail.TrueForAll(letter => letter?.Goods.All(IsSound) == true) &&
-        (Present is null || IsSound(Present.Goods)) &&
-        EnergyCountedTo.Year < DateTime.MaxValue.Year;
+        (Present is null || IsSound(Present.Goods));
 
     private static bool IsSound(Growth growth) => growth.Level > 0 && AreCounters(growth.Level, growth.Exp);
 

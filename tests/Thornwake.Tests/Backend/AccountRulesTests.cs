@@ -152,6 +152,28 @@ public sealed class AccountRulesTests : IDisposable
     }
 
     [Fact]
+    public void An_account_left_with_marks_in_the_calendar_s_last_year_opens_again_under_the_right_clock()
+    {
+        // As an earlier build saved them, started once with the clock in the year 9999.
+        var ahead = new DateTime(9999, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+        backend.Edit(account =>
+        {
+            account.Balances[Currency.EN] = 0;
+            account.EnergyCountedTo = ahead;
+            account.Today = account.Today.On(DateOnly.FromDateTime(ahead));
+        });
+
+        backend.Restart();
+
+        Assert.Equal(0, Succeed(getAllPlayerData)["currency"]["EN"].Long);
+        Assert.Equal(
+            (backend.Calendar.Now.UtcDateTime, DateOnly.FromDateTime(backend.Calendar.Now.UtcDateTime)),
+            (Stored.EnergyCountedTo, Stored.Today.Date));
+        backend.Calendar.Pass(TimeSpan.FromSeconds(backend.Economy.Energy.RefillSeconds));
+        Assert.Equal(1, Succeed(getAllPlayerData)["currency"]["EN"].Long);
+    }
+
+    [Fact]
     public void A_run_pays_once_and_only_a_win_opens_the_next_stage()
     {
         object Report(bool won) => new { isCleared = won, getGold = 40, getItems = new[] { Heartwood }, monsters = 100 };
