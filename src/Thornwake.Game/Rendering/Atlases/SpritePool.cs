@@ -30,25 +30,32 @@ public static class SpritePool
 }
 
 /// <summary>A picture that starts clear, and the packed sprites that fill it.</summary>
+/// <remarks>
+/// An atlas wider than a texture can be keeps no picture of its own: each sprite, once asked for, gets a texture of
+/// its own rectangle, which holds every pixel that the sprite shows.
+/// </remarks>
 public sealed class SpriteTextureAtlas
 {
-    /// <exception cref="InvalidDataException">The atlas is wider than a texture can be.</exception>
     public SpriteTextureAtlas(string path, SpriteAtlasFile file)
     {
-        if (file.Size > Texture.MaxSize)
-        {
-            throw new InvalidDataException($"its side of {file.Size} is more than a texture's {Texture.MaxSize}");
-        }
-
-        texture = new Texture(file.Size, file.Size) { Name = path, Filter = TextureFilter.Point };
+        (Name, Size) = (path, file.Size);
+        texture = file.Size <= Texture.MaxSize
+            ? new Texture(file.Size, file.Size) { Name = path, Filter = TextureFilter.Point }
+            : null;
         foreach (var (hash, record) in file.Records)
         {
-            sheets[hash] = new SpriteSheet(texture, hash);
+            sheets[hash] = new SpriteSheet(this, hash);
             sheets[hash].SetData(record, 0, record.Length);
         }
     }
 
-    public Texture texture { get; }
+    public string Name { get; }
+
+    /// <summary>The side of the square that the sprites' rectangles lie in.</summary>
+    public int Size { get; }
+
+    /// <summary>The picture that every sprite is drawn from; none when the atlas is wider than a texture.</summary>
+    public Texture? texture { get; }
 
     public Dictionary<int, SpriteSheet> sheets { get; } = [];
 }

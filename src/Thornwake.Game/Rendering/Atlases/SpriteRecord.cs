@@ -54,9 +54,11 @@ public sealed record SpriteRecord(Vector2 Pivot, Rect Rect, Vector2[] Vertices, 
         return Lzma.Pack(payload.ToArray());
     }
 
-    /// <summary>Copies the visible pixels into a square RGBA image whose rows run from the bottom.</summary>
-    public void Paint(byte[] atlas, int atlasSize) => ForEachRun((column, row, pixels) =>
-        pixels.CopyTo(atlas.AsSpan((((int)Rect.Y + row) * atlasSize + (int)Rect.X + column) * PixelSize)));
+    /// <summary>Copies the visible pixels into an RGBA image whose rows run from the bottom.</summary>
+    /// <param name="left">The image's column at which the rectangle's first column lands.</param>
+    /// <param name="bottom">The image's row at which the rectangle's bottom row lands.</param>
+    public void Paint(byte[] picture, int width, int left, int bottom) => ForEachRun((column, row, pixels) =>
+        pixels.CopyTo(picture.AsSpan(((bottom + row) * width + left + column) * PixelSize)));
 
     private void Check()
     {

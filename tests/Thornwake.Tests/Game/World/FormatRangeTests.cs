@@ -17,6 +17,7 @@ public sealed class FormatRangeTests
             (host, _) => RoundTrip(host, Model(3, 3, byte.MaxValue, new('m', byte.MaxValue))),
         ["an atlas of 2048"] = (host, _) => Atlas(host, 2048),
         ["an atlas of 4096"] = (host, _) => Atlas(host, 4096),
+        ["an atlas of 32,767, wider than a texture"] = (host, _) => WidestAtlas(host),
         ["a notice of 6,000 characters"] = (_, _) => LongNotice(),
     };
 
@@ -118,6 +119,31 @@ public sealed class FormatRangeTests
 
         Assert.Equal((side, new Rect(side - 2, side - 2, 2, 2)), (drawn.Texture.Width, drawn.Rect));
         Assert.Equal((Color.White, Color.Black), (drawn.Texture[side - 2, side - 1], drawn.Texture[side - 1, side - 2]));
+        Assert.Equal(2, drawn.Texture.Texels.ToArray().Count(texel => texel != 0));
+    }
+
+    // Laid out by hand, as no sheet is so wide: the sprite gets a texture of its own rectangle.
+    private static void WidestAtlas(TestHost host)
+    {
+        int side = short.MaxValue;
+        using var runs = new MemoryStream();
+        using var writer = new BinaryWriter(runs);
+        writer.Write((ushort)3);
+        writer.Write((ushort)1);
+        writer.Write((ushort)(SpriteRecord.HasPixels | SpriteRecord.EndsRow | 1));
+        writer.Write(Color.Black.ToRgba32());
+        writer.Write((ushort)(SpriteRecord.HasPixels | 1));
+        writer.Write(Color.White.ToRgba32());
+        var record = new SpriteRecord(new(0.5f, 0.5f), new Rect(side - 2.5f, side - 2, 2, 2), [], [], runs.ToArray());
+        var records = new Dictionary<int, byte[]> { [4] = record.Write() };
+        host.Content.Files["SpritePool/9.bytes"] = new SpriteAtlasFile(side, records).Write();
+
+        SpritePool.IsEditing = true;
+        SpritePool.LoadSprite(9);
+        var drawn = SpritePool.GetSprite(9, 4)!;
+
+        Assert.Equal((3, 2, new Rect(0.5f, 0f, 2, 2)), (drawn.Texture.Width, drawn.Texture.Height, drawn.Rect));
+        Assert.Equal((Color.Black, Color.White), (drawn.Texture[1, 0], drawn.Texture[0, 1]));
         Assert.Equal(2, drawn.Texture.Texels.ToArray().Count(texel => texel != 0));
     }
 

@@ -118,7 +118,7 @@ public sealed class PackedFileTests
         Assert.Null(atlas.sheets[1].GetSprite());
 
         Assert.StartsWith($"Bad file {Atlas}, sprite 1", Assert.Single(host.TakeErrors()));
-        Assert.False(atlas.texture.Texels.ContainsAnyExcept(0u));
+        Assert.False(atlas.texture!.Texels.ContainsAnyExcept(0u));
     }
 
     [Fact]
