@@ -9,37 +9,68 @@ public static class HeroOnScreen
     // The figure's width for its height.
     private const float Build = 0.8f;
 
+    // The ring on the ground around his feet: 17 pixels out in its picture, at 100 pixels to the unit.
+    private const float FootRingRadius = 0.18f;
+
     [PerRun(-1)] private static int measuredFrame = -1;
     [PerRun] private static Rect box;
+    [PerRun] private static Ellipse ring;
 
     /// <summary>The box around the hero in viewport pixels this frame, or nothing without a hero or a camera.</summary>
     public static Rect Box
     {
         get
         {
-            if (measuredFrame != Clock.Frame)
-            {
-                (measuredFrame, box) = (Clock.Frame, Measure());
-            }
-
+            Measure();
             return box;
         }
     }
 
-    /// <summary>Whether a point in viewport pixels lies over the hero.</summary>
-    public static bool Hides(Vector2 point) => Box.Contains(point);
-
-    private static Rect Measure()
+    /// <summary>Whether a point in viewport pixels lies over the hero, or so near his foot ring that it would hide it.</summary>
+    public static bool Hides(Vector2 point)
     {
+        Measure();
+        return box.Contains(point) || ring.IsNear(point, Margin);
+    }
+
+    private static void Measure()
+    {
+        if (measuredFrame == Clock.Frame)
+        {
+            return;
+        }
+
+        (measuredFrame, box, ring) = (Clock.Frame, default, default);
         if (Camera.Main is not { } camera || ingamemanager.msInstance?.unitmanager.player is not { } hero)
         {
-            return default;
+            return;
         }
 
         var feet = camera.WorldToScreen(hero.position).XY();
         var head = camera.WorldToScreen(hero.position + Vector3.UnitY * hero.height).XY();
         float halfWidth = MathF.Abs(head.Y - feet.Y) * Build * 0.5f;
-        return Rect.Between(new(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)), new(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)))
+        box = Rect.Between(new(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)), new(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)))
             .Grown(new Vector2(Margin));
+
+        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * FootRingRadius).XY();
+        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * FootRingRadius).XY();
+        ring = new Ellipse(feet, new(MathF.Abs(side.X - feet.X), MathF.Abs(front.Y - feet.Y)));
+    }
+
+    /// <summary>An ellipse whose axes lie along the screen's.</summary>
+    private readonly record struct Ellipse(Vector2 Center, Vector2 Radii)
+    {
+        /// <summary>Whether a point lies within a distance of its line, measured along the ray from the centre.</summary>
+        public bool IsNear(Vector2 point, float distance)
+        {
+            if (Radii.X <= 0f || Radii.Y <= 0f)
+            {
+                return false;
+            }
+
+            var offset = point - Center;
+            float reach = (offset / Radii).Length();
+            return reach > 0f && MathF.Abs(offset.Length() * (1f - 1f / reach)) <= distance;
+        }
     }
 }
