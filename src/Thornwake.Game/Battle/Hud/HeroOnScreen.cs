@@ -9,9 +9,6 @@ public static class HeroOnScreen
     // The figure's width for its height.
     private const float Build = 0.8f;
 
-    // The ring on the ground around his feet: 17 pixels out in its picture, at 100 pixels to the unit.
-    private const float FootRingRadius = 0.18f;
-
     [PerRun(-1)] private static int measuredFrame = -1;
     [PerRun] private static Rect box;
     [PerRun] private static Ellipse ring;
@@ -52,8 +49,10 @@ public static class HeroOnScreen
         box = Rect.Between(new(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)), new(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)))
             .Grown(new Vector2(Margin));
 
-        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * FootRingRadius).XY();
-        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * FootRingRadius).XY();
+        // His facing arrow rides the ring on the ground around his feet.
+        float radius = gamemanager.Instance.indicatorCurve.Evaluate(0f);
+        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * radius).XY();
+        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * radius).XY();
         ring = new Ellipse(feet, new(MathF.Abs(side.X - feet.X), MathF.Abs(front.Y - feet.Y)));
     }
 

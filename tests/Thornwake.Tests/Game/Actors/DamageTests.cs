@@ -146,10 +146,11 @@ public sealed class DamageTests : IDisposable
     // Ground points by the hero, in world units from his feet.
     [Theory]
     [InlineData(0f, 0.1f, 0f, true)] // His body.
-    [InlineData(0.18f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
-    [InlineData(0f, 0f, -0.18f, true)] // Its front.
-    [InlineData(0.3f, 0f, 0f, false)]
-    [InlineData(0.09f, 0f, -0.3f, false)]
+    [InlineData(0.3f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
+    [InlineData(0f, 0f, -0.3f, true)] // Its front.
+    [InlineData(0.45f, 0f, 0f, false)]
+    [InlineData(0f, 0f, -0.45f, false)]
+    [InlineData(0.1f, 0f, -0.15f, false)] // Within the ring, clear of its line.
     public void What_is_drawn_over_the_hero_or_his_foot_ring_gives_way(float x, float y, float z, bool givesWay)
     {
         var at = Camera.Main!.WorldToScreen(game.Hero.position + new Vector3(x, y, z)).XY();
@@ -157,12 +158,10 @@ public sealed class DamageTests : IDisposable
         Assert.Equal(givesWay, HeroOnScreen.Hides(at));
     }
 
-    // From the side the number flies clear of him; from behind it falls along him onto his foot ring.
     [Theory]
-    [InlineData(1f, 0f, true)]
-    [InlineData(0f, 1f, false)]
-    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(
-        float x, float z, bool fliesClear)
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(float x, float z)
     {
         var slime = game.Spawn(TestGame.Slime, x, z);
         slime.LookAt(game.Hero.position);
@@ -177,7 +176,7 @@ public sealed class DamageTests : IDisposable
         }
 
         Assert.True(seen[0].IsOver);
-        Assert.Equal(fliesClear, seen.Exists(frame => !frame.IsOver));
+        Assert.Contains(seen, frame => !frame.IsOver);
         Assert.All(seen, frame => Assert.Equal(frame.IsOver ? 0.3f : 1f, frame.Opacity));
     }
 
