@@ -143,7 +143,7 @@ public sealed class DamageTests : IDisposable
             Assert.InRange(int.Parse(number.Node.Require<Label>().Text, CultureInfo.InvariantCulture), 6, 10));
     }
 
-    // Ground points by the hero, in world units from his feet.
+    // Points by the hero, in world units from his feet.
     [Theory]
     [InlineData(0f, 0.1f, 0f, true)] // His body.
     [InlineData(0.3f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
