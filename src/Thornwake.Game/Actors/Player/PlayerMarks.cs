@@ -3,6 +3,10 @@ namespace Thornwake.Game;
 /// <summary>What lies on the ground around the hero: its facing, its reach for pickups, and its target.</summary>
 internal sealed class PlayerMarks
 {
+    /// <summary>World units from the hero's feet to the line of the ring drawn around them.</summary>
+    /// <remarks>The ring of the facing mark's picture lies 17 to 19.6 of its pixels out, at 100 pixels to the unit.</remarks>
+    public const float FootRingRadius = 0.18f;
+
     private readonly Node Indicator = Effects.Create(ActorEffects.Facing);
     private readonly Node targetIndicator = Effects.Create(ActorEffects.Target);
     private readonly Node moveIndicator = Effects.Create(ActorEffects.MoveLine);

@@ -49,10 +49,8 @@ public static class HeroOnScreen
         box = Rect.Between(new(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)), new(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)))
             .Grown(new Vector2(Margin));
 
-        // His facing arrow rides the ring on the ground around his feet.
-        float radius = gamemanager.Instance.indicatorCurve.Evaluate(0f);
-        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * radius).XY();
-        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * radius).XY();
+        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * PlayerMarks.FootRingRadius).XY();
+        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * PlayerMarks.FootRingRadius).XY();
         ring = new Ellipse(feet, new(MathF.Abs(side.X - feet.X), MathF.Abs(front.Y - feet.Y)));
     }
 

@@ -146,11 +146,10 @@ public sealed class DamageTests : IDisposable
     // Points by the hero, in world units from his feet.
     [Theory]
     [InlineData(0f, 0.1f, 0f, true)] // His body.
-    [InlineData(0.3f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
-    [InlineData(0f, 0f, -0.3f, true)] // Its front.
-    [InlineData(0.45f, 0f, 0f, false)]
-    [InlineData(0f, 0f, -0.45f, false)]
-    [InlineData(0.1f, 0f, -0.15f, false)] // Within the ring, clear of its line.
+    [InlineData(0.18f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
+    [InlineData(0f, 0f, -0.18f, true)] // Its front.
+    [InlineData(0.3f, 0f, 0f, false)] // The pickup ring, faint and wide.
+    [InlineData(0f, 0f, -0.35f, false)]
     public void What_is_drawn_over_the_hero_or_his_foot_ring_gives_way(float x, float y, float z, bool givesWay)
     {
         var at = Camera.Main!.WorldToScreen(game.Hero.position + new Vector3(x, y, z)).XY();
@@ -159,9 +158,10 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0f, 1f)]
-    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(float x, float z)
+    [InlineData(1f, 0f, true)] // From the side it flies clear of him.
+    [InlineData(0f, 1f, false)] // From behind it falls along him, and may end on the front of his foot ring.
+    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(
+        float x, float z, bool fliesClear)
     {
         var slime = game.Spawn(TestGame.Slime, x, z);
         slime.LookAt(game.Hero.position);
@@ -176,7 +176,7 @@ public sealed class DamageTests : IDisposable
         }
 
         Assert.True(seen[0].IsOver);
-        Assert.Contains(seen, frame => !frame.IsOver);
+        Assert.True(!fliesClear || seen.Exists(frame => !frame.IsOver));
         Assert.All(seen, frame => Assert.Equal(frame.IsOver ? 0.3f : 1f, frame.Opacity));
     }
 
