@@ -12,9 +12,14 @@ internal sealed class PlayerMarks
     public PlayerMarks()
     {
         arrow = Indicator.Child(Parts.Arrow);
-        Indicator.Child(Parts.Circle).Active = true;
+        var circle = Indicator.Child(Parts.Circle);
+        circle.Active = true;
+        RingRadius = ReachOf(circle.Require<EffectSprite>());
         targetIndicator.Active = moveIndicator.Active = false;
     }
+
+    /// <summary>How far from his feet the ring around them is drawn, in world units, to the outer edge of its line.</summary>
+    public float RingRadius { get; }
 
     public void Show(Player player)
     {
@@ -39,6 +44,12 @@ internal sealed class PlayerMarks
             mark.Destroy();
         }
     }
+
+    // Half its picture's width, at the size that it is drawn.
+    private static float ReachOf(EffectSprite ring) =>
+        Sprite.LoadAll(EffectPicture.AtlasPath).FirstOrDefault(sprite => sprite.Name == ring.Picture) is { } picture
+            ? picture.Rect.Width * 0.5f / picture.PixelsPerUnit * ring.Size.Max * ring.Stretch.X * ring.Node.WorldScale.X
+            : 0f;
 
     [TemplateParts(EffectPool.EffectFolder + ActorEffects.Facing)]
     private static class Parts

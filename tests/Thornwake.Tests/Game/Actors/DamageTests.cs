@@ -143,25 +143,30 @@ public sealed class DamageTests : IDisposable
             Assert.InRange(int.Parse(number.Node.Require<Label>().Text, CultureInfo.InvariantCulture), 6, 10));
     }
 
-    // Points by the hero, in world units from his feet.
+    // Points on the ground by the hero, along a direction from his feet, at so many times his foot ring's radius.
     [Theory]
-    [InlineData(0f, 0.1f, 0f, true)] // His body.
-    [InlineData(0.3f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
-    [InlineData(0f, 0f, -0.3f, true)] // Its front.
-    [InlineData(0.45f, 0f, 0f, false)]
-    [InlineData(0f, 0f, -0.45f, false)]
-    [InlineData(0.1f, 0f, -0.15f, false)] // Within the ring, clear of its line.
-    public void What_is_drawn_over_the_hero_or_his_foot_ring_gives_way(float x, float y, float z, bool givesWay)
+    [InlineData(1f, 0f, 1f, true)] // The side of the ring, beyond his body.
+    [InlineData(0f, -1f, 1f, true)] // Its front, below his feet.
+    [InlineData(0.7f, -0.7f, 1f, true)]
+    [InlineData(1f, 0f, 1.6f, false)] // Where his facing arrow rides, beyond the ring.
+    [InlineData(1f, 0f, 2.4f, false)]
+    [InlineData(0f, -1f, 2.4f, false)]
+    [InlineData(0.7f, -0.7f, 2.4f, false)]
+    public void What_is_drawn_over_the_hero_or_his_foot_ring_gives_way(float x, float z, float radii, bool givesWay)
     {
-        var at = Camera.Main!.WorldToScreen(game.Hero.position + new Vector3(x, y, z)).XY();
+        var camera = Camera.Main!;
+        var ring = game.Hero.position + new Vector3(x, 0f, z) * game.Hero.FootRingRadius * radii;
 
-        Assert.Equal(givesWay, HeroOnScreen.Hides(at));
+        Assert.Equal(givesWay, HeroOnScreen.Hides(camera.WorldToScreen(ring).XY()));
+        Assert.True(HeroOnScreen.Hides(camera.WorldToScreen(game.Hero.PelvisPoint).XY()));
     }
 
+    // From the side a number flies clear of him; from behind it may fall along him onto his foot ring.
     [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0f, 1f)]
-    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(float x, float z)
+    [InlineData(1f, 0f, true)]
+    [InlineData(0f, 1f, false)]
+    public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(
+        float x, float z, bool fliesClear)
     {
         var slime = game.Spawn(TestGame.Slime, x, z);
         slime.LookAt(game.Hero.position);
@@ -176,7 +181,7 @@ public sealed class DamageTests : IDisposable
         }
 
         Assert.True(seen[0].IsOver);
-        Assert.Contains(seen, frame => !frame.IsOver);
+        Assert.True(!fliesClear || seen.Exists(frame => !frame.IsOver));
         Assert.All(seen, frame => Assert.Equal(frame.IsOver ? 0.3f : 1f, frame.Opacity));
     }
 
