@@ -173,10 +173,14 @@ public sealed class DamageTests : IDisposable
         game.Hero.OnDamage(slime, isCritical: false, stun: 0f, damage: 5f);
 
         var number = Assert.Single(HudLayer.GetInTree<damagehud>());
+        game.Step();
         var seen = new List<(bool IsOver, float Opacity)>();
         while (number.Node.IsAlive() && number.Node.Active)
         {
             seen.Add((HeroOnScreen.Hides(Camera.Main!.WorldToScreen(number.Node.Position).XY()), number.Node.Get<Opacity>()!.Value));
+
+            // His bar is drawn over it.
+            Assert.Equal("PlayerSkillIndicator", HudLayer.Children[^1].Name);
             game.Step();
         }
 
