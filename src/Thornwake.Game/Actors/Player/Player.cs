@@ -31,6 +31,9 @@ public sealed partial class Player : Actor
     /// <summary>An effect that follows the body, and ends with it.</summary>
     public Node? shield { get; set; }
 
+    /// <summary>How far from his feet the ring around them is drawn, in world units; 0 until it is made.</summary>
+    public float FootRingRadius => marks?.RingRadius ?? 0f;
+
     /// <summary>The running action has reached the point from which another may follow.</summary>
     public bool visibleNextInput { get; private set; }
 

@@ -3,10 +3,6 @@ namespace Thornwake.Game;
 /// <summary>What lies on the ground around the hero: its facing, its reach for pickups, and its target.</summary>
 internal sealed class PlayerMarks
 {
-    /// <summary>World units from the hero's feet to the line of the ring drawn around them.</summary>
-    /// <remarks>The ring of the facing mark's picture lies 17 to 19.6 of its pixels out, at 100 pixels to the unit.</remarks>
-    public const float FootRingRadius = 0.18f;
-
     private readonly Node Indicator = Effects.Create(ActorEffects.Facing);
     private readonly Node targetIndicator = Effects.Create(ActorEffects.Target);
     private readonly Node moveIndicator = Effects.Create(ActorEffects.MoveLine);
@@ -16,9 +12,14 @@ internal sealed class PlayerMarks
     public PlayerMarks()
     {
         arrow = Indicator.Child(Parts.Arrow);
-        Indicator.Child(Parts.Circle).Active = true;
+        var circle = Indicator.Child(Parts.Circle);
+        circle.Active = true;
+        RingRadius = ReachOf(circle.Require<EffectSprite>());
         targetIndicator.Active = moveIndicator.Active = false;
     }
+
+    /// <summary>How far from his feet the ring around them is drawn, in world units, to the outer edge of its line.</summary>
+    public float RingRadius { get; }
 
     public void Show(Player player)
     {
@@ -43,6 +44,12 @@ internal sealed class PlayerMarks
             mark.Destroy();
         }
     }
+
+    // Half its picture's width, at the size that it is drawn.
+    private static float ReachOf(EffectSprite ring) =>
+        Sprite.LoadAll(EffectPicture.AtlasPath).FirstOrDefault(sprite => sprite.Name == ring.Picture) is { } picture
+            ? picture.Rect.Width * 0.5f / picture.PixelsPerUnit * ring.Size.Max * ring.Stretch.X * ring.Node.WorldScale.X
+            : 0f;
 
     [TemplateParts(EffectPool.EffectFolder + ActorEffects.Facing)]
     private static class Parts

@@ -3,7 +3,7 @@ namespace Thornwake.Game;
 /// <summary>Where the hero's figure stands on the screen, for what is drawn over the battle to keep clear of it.</summary>
 public static class HeroOnScreen
 {
-    // Viewport pixels added around the figure: about half a damage number.
+    // Viewport pixels around the figure, and around a point that could hide him: about half a damage number.
     private const float Margin = 10f;
 
     // The figure's width for its height.
@@ -27,7 +27,7 @@ public static class HeroOnScreen
     public static bool Hides(Vector2 point)
     {
         Measure();
-        return box.Contains(point) || ring.IsNear(point, Margin);
+        return box.Contains(point) || ring.Crosses(Rect.Between(point - new Vector2(Margin), point + new Vector2(Margin)));
     }
 
     private static void Measure()
@@ -49,25 +49,27 @@ public static class HeroOnScreen
         box = Rect.Between(new(feet.X - halfWidth, MathF.Min(feet.Y, head.Y)), new(feet.X + halfWidth, MathF.Max(feet.Y, head.Y)))
             .Grown(new Vector2(Margin));
 
-        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * PlayerMarks.FootRingRadius).XY();
-        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * PlayerMarks.FootRingRadius).XY();
+        float radius = (hero as Player)?.FootRingRadius ?? 0f;
+        var side = camera.WorldToScreen(hero.position + Vector3.UnitX * radius).XY();
+        var front = camera.WorldToScreen(hero.position + Vector3.UnitZ * radius).XY();
         ring = new Ellipse(feet, new(MathF.Abs(side.X - feet.X), MathF.Abs(front.Y - feet.Y)));
     }
 
     /// <summary>An ellipse whose axes lie along the screen's.</summary>
     private readonly record struct Ellipse(Vector2 Center, Vector2 Radii)
     {
-        /// <summary>Whether a point lies within a distance of its line, measured along the ray from the centre.</summary>
-        public bool IsNear(Vector2 point, float distance)
+        /// <summary>Whether its line runs through an area: the area reaches inside it and out beyond it.</summary>
+        public bool Crosses(Rect area)
         {
             if (Radii.X <= 0f || Radii.Y <= 0f)
             {
                 return false;
             }
 
-            var offset = point - Center;
-            float reach = (offset / Radii).Length();
-            return reach > 0f && MathF.Abs(offset.Length() * (1f - 1f / reach)) <= distance;
+            // Measured where the ellipse is a unit circle.
+            var (min, max) = ((area.Min - Center) / Radii, (area.Max - Center) / Radii);
+            var farthest = Vector2.Max(Vector2.Abs(min), Vector2.Abs(max));
+            return Vector2.Clamp(Vector2.Zero, min, max).LengthSquared() <= 1f && farthest.LengthSquared() >= 1f;
         }
     }
 }

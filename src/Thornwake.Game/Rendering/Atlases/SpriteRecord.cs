@@ -22,7 +22,9 @@ public sealed record SpriteRecord(Vector2 Pivot, Rect Rect, Vector2[] Vertices, 
     /// <exception cref="InvalidDataException">The record is damaged.</exception>
     public static SpriteRecord Read(byte[] packed, int atlasSize)
     {
-        long longest = LongestFrame + (long)atlasSize * atlasSize * PixelSize;
+        // No sprite is wider or taller than a texture, whatever the atlas.
+        long side = Math.Min(atlasSize, Texture.MaxSize);
+        long longest = LongestFrame + side * side * PixelSize;
         var reader = new ByteReader(Lzma.Unpack(packed, (int)Math.Min(longest, int.MaxValue)));
         var pivot = reader.Vector2();
         var rect = new Rect(reader.Vector2(), reader.Vector2());

@@ -143,23 +143,28 @@ public sealed class DamageTests : IDisposable
             Assert.InRange(int.Parse(number.Node.Require<Label>().Text, CultureInfo.InvariantCulture), 6, 10));
     }
 
-    // Points by the hero, in world units from his feet.
+    // Points on the ground by the hero, along a direction from his feet, at so many times his foot ring's radius.
     [Theory]
-    [InlineData(0f, 0.1f, 0f, true)] // His body.
-    [InlineData(0.18f, 0f, 0f, true)] // The side of his foot ring, beyond his body.
-    [InlineData(0f, 0f, -0.18f, true)] // Its front.
-    [InlineData(0.3f, 0f, 0f, false)] // The pickup ring, faint and wide.
-    [InlineData(0f, 0f, -0.35f, false)]
-    public void What_is_drawn_over_the_hero_or_his_foot_ring_gives_way(float x, float y, float z, bool givesWay)
+    [InlineData(1f, 0f, 1f, true)] // The side of the ring, beyond his body.
+    [InlineData(0f, -1f, 1f, true)] // Its front, below his feet.
+    [InlineData(0.7f, -0.7f, 1f, true)]
+    [InlineData(1f, 0f, 1.6f, false)] // Where his facing arrow rides, beyond the ring.
+    [InlineData(1f, 0f, 2.4f, false)]
+    [InlineData(0f, -1f, 2.4f, false)]
+    [InlineData(0.7f, -0.7f, 2.4f, false)]
+    public void What_is_drawn_over_the_hero_or_his_foot_ring_gives_way(float x, float z, float radii, bool givesWay)
     {
-        var at = Camera.Main!.WorldToScreen(game.Hero.position + new Vector3(x, y, z)).XY();
+        var camera = Camera.Main!;
+        var ring = game.Hero.position + new Vector3(x, 0f, z) * game.Hero.FootRingRadius * radii;
 
-        Assert.Equal(givesWay, HeroOnScreen.Hides(at));
+        Assert.Equal(givesWay, HeroOnScreen.Hides(camera.WorldToScreen(ring).XY()));
+        Assert.True(HeroOnScreen.Hides(camera.WorldToScreen(game.Hero.PelvisPoint).XY()));
     }
 
+    // From the side a number flies clear of him; from behind it may fall along him onto his foot ring.
     [Theory]
-    [InlineData(1f, 0f, true)] // From the side it flies clear of him.
-    [InlineData(0f, 1f, false)] // From behind it falls along him, and may end on the front of his foot ring.
+    [InlineData(1f, 0f, true)]
+    [InlineData(0f, 1f, false)]
     public void The_numbers_of_the_heros_own_damage_start_at_his_body_and_show_faintly_while_over_him(
         float x, float z, bool fliesClear)
     {
@@ -168,10 +173,14 @@ public sealed class DamageTests : IDisposable
         game.Hero.OnDamage(slime, isCritical: false, stun: 0f, damage: 5f);
 
         var number = Assert.Single(HudLayer.GetInTree<damagehud>());
+        game.Step();
         var seen = new List<(bool IsOver, float Opacity)>();
         while (number.Node.IsAlive() && number.Node.Active)
         {
             seen.Add((HeroOnScreen.Hides(Camera.Main!.WorldToScreen(number.Node.Position).XY()), number.Node.Get<Opacity>()!.Value));
+
+            // His bar is drawn over it.
+            Assert.Equal("PlayerSkillIndicator", HudLayer.Children[^1].Name);
             game.Step();
         }
 

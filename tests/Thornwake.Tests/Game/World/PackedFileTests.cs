@@ -112,13 +112,81 @@ public sealed class PackedFileTests
         using var host = new TestHost();
         byte[] payload = Lzma.Unpack(Record().Write(), 1000);
         BitConverter.GetBytes(value).CopyTo(payload, offset);
-        var atlas = new SpriteTextureAtlas("SpritePool/7", SpriteAtlasFile.Read(AtlasOf(Lzma.Pack(payload))));
+        var atlas = new SpriteTextureAtlas("SpritePool/7", SpriteAtlasFile.Read(AtlasOf(Lzma.Pack(payload), Record().Write())));
 
         Assert.Null(atlas.sheets[1].GetSprite());
         Assert.Null(atlas.sheets[1].GetSprite());
 
         Assert.StartsWith($"Bad file {Atlas}, sprite 1", Assert.Single(host.TakeErrors()));
         Assert.False(atlas.texture!.Texels.ContainsAnyExcept(0u));
+        Assert.NotNull(atlas.sheets[2].GetSprite());
+        Assert.Equal(2, atlas.texture.Texels.ToArray().Count(texel => texel != 0));
+    }
+
+    [Fact]
+    public void A_record_of_an_atlas_wider_than_a_texture_cannot_ask_for_more_than_a_texture_holds()
+    {
+        using var host = new TestHost();
+        long beyond = (long)Texture.MaxSize * Texture.MaxSize * SpriteRecord.PixelSize + (1 << 20);
+        byte[] record = [.. Record().Write(), .. new byte[beyond / 8000]];
+        BitConverter.GetBytes(beyond).CopyTo(record, 5);
+        host.Content.Files[Atlas] = new SpriteAtlasFile(short.MaxValue, new Dictionary<int, byte[]> { [1] = record }).Write();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(LoadAtlasSprite());
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+        Assert.StartsWith($"Bad file {Atlas}, sprite 1", Assert.Single(host.TakeErrors()));
+    }
+
+    // A sprite at fractional corners, in an atlas that keeps one picture and in two that are wider than a texture.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(Texture.MaxSize + 1)]
+    [InlineData(short.MaxValue)]
+    public void A_sprite_shows_the_same_pixels_pivot_and_outline_whether_its_atlas_keeps_a_picture_or_not(int side)
+    {
+        using var host = new TestHost();
+        uint[] colors = [0xFF0000FF, 0xFF00FF00, 0xFFFF0000, 0xFF00FFFF, 0xFFFF00FF, 0xFFFFFF00];
+        using var runs = new MemoryStream();
+        using (var writer = new BinaryWriter(runs, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write((ushort)2);
+            foreach (var row in colors.Chunk(3))
+            {
+                writer.Write((ushort)(SpriteRecord.HasPixels | SpriteRecord.EndsRow | 3));
+                Array.ForEach(row, writer.Write);
+            }
+        }
+
+        var corner = new Vector2(side - 3.5f, side - 2.75f);
+        Vector2[] outline = [new(0f, 0f), new(3f, 0f), new(0f, 2.5f), new(3f, 2.5f)];
+        var record = new SpriteRecord(new(0.25f, 0.5f), new Rect(corner, new(3f, 2.5f)), outline, [0, 2, 1, 1, 2, 3], runs.ToArray());
+        host.Content.Files[Atlas] = new SpriteAtlasFile(side, new Dictionary<int, byte[]> { [1] = record.Write() }).Write();
+
+        var sprite = LoadAtlasSprite()!;
+
+        Assert.Equal((new Vector2(0.75f, 1.25f), new Vector2(3f, 2.5f)), (sprite.Pivot, sprite.Rect.Size));
+        Assert.Equal(outline.Select(vertex => (vertex - sprite.Pivot) / 100f), sprite.Outline.Vertices);
+        Assert.Equal(outline.Select(vertex => (vertex + sprite.Rect.Min) / sprite.Texture.Size), sprite.Outline.Uvs);
+        Assert.Equal(side > Texture.MaxSize ? (4, 3) : (side, side), (sprite.Texture.Width, sprite.Texture.Height));
+
+        // The pixels land from the corner's whole texel on, and nothing else is painted.
+        var origin = Floor(corner);
+        for (float x = 0.125f; x < 3f; x += 0.25f)
+        {
+            for (float y = 0.125f; y < 2.5f; y += 0.25f)
+            {
+                var (pixel, texel) = (Floor(corner + new Vector2(x, y)) - origin, Floor(sprite.Rect.Min + new Vector2(x, y)));
+                uint expected = pixel is { X: < 3f, Y: < 2f } ? colors[(int)pixel.Y * 3 + (int)pixel.X] : 0u;
+                Assert.Equal(expected, sprite.Texture.Texels[(int)texel.Y * sprite.Texture.Width + (int)texel.X]);
+            }
+        }
+
+        Assert.Equal(colors.Length, sprite.Texture.Texels.ToArray().Count(texel => texel != 0));
+        Assert.Empty(host.TakeErrors());
+
+        static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
     }
 
     [Fact]
@@ -145,8 +213,8 @@ public sealed class PackedFileTests
     private static SpriteRecord Record() =>
         new(Vector2.Zero, new Rect(1f, 1f, 2f, 1f), [], [], [1, 0, 2, 0xC0, 1, 2, 3, 4, 5, 6, 7, 8]);
 
-    private static byte[] AtlasOf(byte[] record) =>
-        new SpriteAtlasFile(8, new Dictionary<int, byte[]> { [1] = record }).Write();
+    private static byte[] AtlasOf(byte[] record, byte[]? second = null) => new SpriteAtlasFile(
+        8, second is null ? new() { [1] = record } : new Dictionary<int, byte[]> { [1] = record, [2] = second }).Write();
 
     private static Sprite? LoadAtlasSprite()
     {
