@@ -33,6 +33,12 @@ public sealed partial class lobbymode
 
     private void OpenNickNamePopup()
     {
+        // A second tap that lands before the popup covers the button.
+        if (nickNamePopup is not null)
+        {
+            return;
+        }
+
         var popup = nickNamePopup = OpenDimmedPopup(Prefabs.NickName);
         var input = popup.Require<TextField>(NickNameParts.Input);
         var reason = popup.Require<Label>(NickNameParts.Reason);

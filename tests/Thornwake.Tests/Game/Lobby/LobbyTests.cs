@@ -132,6 +132,8 @@ public class LobbyTests
     {
         using var game = TestGame.InLobby();
 
+        // Tapped again in the next frame, before the popup takes the pointer: still one popup.
+        game.Tap("Top/NickName");
         game.TapThrough("Top/NickName");
         game.Type("Window/InputField", "Rowan");
         if (byEscape)
