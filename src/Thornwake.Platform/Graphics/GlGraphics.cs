@@ -13,6 +13,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     private readonly GL gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
     private readonly Dictionary<string, GlShader> shaders = [];
     private readonly GlState state;
+    private readonly GlHandoffs handoffs;
     private readonly GlTextures textures;
     private readonly GlCache<GlMesh> meshes;
     private readonly GlUi ui;
@@ -27,14 +28,15 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     {
         this.window = window;
         state = new GlState(gl);
-        textures = new GlTextures(gl);
+        IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
+        handoffs = new GlHandoffs(gl, IsSoftware);
+        textures = new GlTextures(gl, handoffs);
         instances = gl.GenBuffer();
         bool hasBaseInstance = gl.IsExtensionPresent("GL_ARB_base_instance");
         meshes = new(() => new GlMesh(gl, instances, hasBaseInstance));
-        ui = new GlUi(gl, state, textures);
+        ui = new GlUi(gl, state, textures, handoffs);
         samples = name => Shader(name).Samples;
         gl.FrontFace(FrontFaceDirection.CW);
-        IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     }
 
     public bool IsWatched => !window.IsMinimized;
@@ -68,11 +70,12 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
             DrawUi(frame, batch);
         }
 
-        gl.Flush();
+        handoffs.Send();
         (unflushed, hasUnshownPicture) = (default, true);
         if (NextPictureFile is { } path)
         {
             PictureFile.Save(gl, window.Picture, path);
+            handoffs.Hold();
             NextPictureFile = null;
         }
 
@@ -92,6 +95,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         {
             hasUnshownPicture = false;
             window.Swap();
+            handoffs.Shown();
         }
     }
 
@@ -105,6 +109,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         ui.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        handoffs.Dispose();
         gl.DeleteBuffer(instances);
         gl.Dispose();
     }
@@ -233,7 +238,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
         int stage = order < DrawOrder.Decal ? 0 : order < DrawOrder.Transparent ? 1 : 2;
         if (IsSoftware && unflushed.Triangles > 0 && (stage > unflushed.Stage || unflushed.Triangles >= TrianglesPerFlush))
         {
-            gl.Flush();
+            handoffs.Send();
             unflushed = default;
         }
 

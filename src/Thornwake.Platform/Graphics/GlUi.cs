@@ -19,6 +19,7 @@ internal sealed unsafe class GlUi : IDisposable
     private readonly GL gl;
     private readonly GlState state;
     private readonly GlTextures textures;
+    private readonly GlHandoffs handoffs;
     private readonly (uint Handle, int SheetTexel, bool TakesPicture)[] programs;
     private readonly List<int> corners = [];
     private readonly uint layout;
@@ -32,9 +33,9 @@ internal sealed unsafe class GlUi : IDisposable
     private readonly Dictionary<TextureShape, Texture> standIns = [];
     private bool hasQuads;
 
-    public GlUi(GL gl, GlState state, GlTextures textures)
+    public GlUi(GL gl, GlState state, GlTextures textures, GlHandoffs handoffs)
     {
-        (this.gl, this.state, this.textures) = (gl, state, textures);
+        (this.gl, this.state, this.textures, this.handoffs) = (gl, state, textures, handoffs);
         (layout, vertices, indices, glyphs) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenTexture());
         programs = Array.ConvertAll(Enum.GetValues<UiFill>(), Link);
         DescribeVertices();
@@ -63,6 +64,7 @@ internal sealed unsafe class GlUi : IDisposable
             gl.ActiveTexture(TextureUnit.Texture0 + GlyphUnit);
             gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, first, GlyphAtlas.Side, (uint)rows,
                 PixelFormat.Red, PixelType.UnsignedByte, batch.Glyphs.Pixels.AsSpan(first * GlyphAtlas.Side));
+            handoffs.Hold();
         }
     }
 
