@@ -4,7 +4,7 @@ namespace Thornwake.Platform;
 
 /// <summary>
 /// Hands batches of drawing to the driver. On a software rasteriser it keeps a sync object on each batch until the
-/// picture after the next one has been shown.
+/// picture after the batch's own has been shown.
 /// </summary>
 /// <remarks>
 /// The software rasteriser of Debian 12 (Mesa 22.3) frees a painted batch's fence when nothing else holds it, and it
