@@ -38,6 +38,7 @@ public sealed unsafe class BareLoop : IDisposable
     private readonly uint layout;
     private readonly uint texture;
     private readonly uint count;
+    private readonly GlHandoffs handoffs;
 
     /// <param name="quads">In shares of the picture.</param>
     /// <param name="shadows">So many of the first lie behind the rest and hide nothing, as the game's shadows do.</param>
@@ -45,6 +46,7 @@ public sealed unsafe class BareLoop : IDisposable
     public BareLoop(Rect[] quads, int shadows, Engine.Texture sheet, Rect uv)
     {
         count = (uint)quads.Length;
+        handoffs = new GlHandoffs(gl);
         program = gl.CreateProgram();
         Attach(ShaderType.VertexShader, VertexSource);
         Attach(ShaderType.FragmentShader, FragmentSource);
@@ -80,10 +82,16 @@ public sealed unsafe class BareLoop : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.BindVertexArray(layout);
         gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, count);
+        handoffs.Send();
         SDL3.SDL_GL_SwapWindow(SDL3.SDL_GL_GetCurrentWindow());
+        handoffs.Shown();
     }
 
-    public void Dispose() => gl.Dispose();
+    public void Dispose()
+    {
+        handoffs.Dispose();
+        gl.Dispose();
+    }
 
     private void Attach(ShaderType stage, string source)
     {

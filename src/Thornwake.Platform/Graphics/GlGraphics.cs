@@ -28,8 +28,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     {
         this.window = window;
         state = new GlState(gl);
-        IsSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
-        handoffs = new GlHandoffs(gl, IsSoftware);
+        handoffs = new GlHandoffs(gl);
         textures = new GlTextures(gl, handoffs);
         instances = gl.GenBuffer();
         bool hasBaseInstance = gl.IsExtensionPresent("GL_ARB_base_instance");
@@ -42,7 +41,7 @@ internal sealed class GlGraphics : IGraphicsDevice, IDisposable
     public bool IsWatched => !window.IsMinimized;
 
     /// <summary>Whether the processor does the painting, on threads of the driver's own.</summary>
-    public bool IsSoftware { get; }
+    public bool IsSoftware => handoffs.IsSoftware;
 
     /// <summary>Leaves the next picture to be painted while the game goes on, and shows it just before the one after.</summary>
     public bool DefersShowing { get; set; }

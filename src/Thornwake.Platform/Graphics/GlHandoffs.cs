@@ -13,8 +13,9 @@ namespace Thornwake.Platform;
 /// moved on to a later batch, so the fences before it can go. The rasteriser also hands over batches of its own, as
 /// when a texture in use is written; <see cref="Hold"/> is called after each such call, to hold the last of them.
 /// </remarks>
-internal sealed class GlHandoffs(GL gl, bool isSoftware) : IDisposable
+internal sealed class GlHandoffs(GL gl) : IDisposable
 {
+    private readonly bool isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     private List<nint> sinceShown = [];
     private List<nint> beforeShown = [];
     private bool hasSent;
