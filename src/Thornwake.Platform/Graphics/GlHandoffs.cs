@@ -28,7 +28,7 @@ internal sealed class GlHandoffs(GL gl) : IDisposable
     {
         if (isSoftware)
         {
-            sinceShown.Add(gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None));
+            Hold();
             hasSent = true;
         }
         else
