@@ -117,13 +117,7 @@ public sealed class UnitGridTests : IDisposable
         crystal.Drop(Vector3.UnitZ * 5f, kind: 0);
         game.StepFor(10f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 600; frame++)
-        {
-            game.Step();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => game.Step(600)));
     }
 
     private static Vector3 RandomPoint(float spread) => new(Rng.Range(-spread, spread), 0f, Rng.Range(-spread, spread));

@@ -27,9 +27,6 @@ public sealed class PlayTests
         game.StepUntil(() => game.Mode.time > 3.1f);
 
         // Within one second, so that the clock's text stays the same.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(40);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => game.Step(40)));
     }
 }

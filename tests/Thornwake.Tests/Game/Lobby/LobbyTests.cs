@@ -277,12 +277,7 @@ public class LobbyTests
         game.StepFor(2f);
 
         // The countdowns change their texts once a second.
-        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ =>
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }));
+        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ => Allocations.Of(() => game.Step())));
     }
 
     [Theory]

@@ -150,18 +150,15 @@ public sealed class InfinityWorldTests : IDisposable
         var world = new InfinityWorld(-1, -1, "mirefen", None, None, None, 0) { clouds = new() };
         world.clouds.GenerateCloud(25, 2f, new(10f, 1f, 30f));
 
-        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Allocations.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int frame = 0; frame < 100; frame++)
             {
                 LookAt(new(frame, 0f, frame));
                 world.Render();
                 host.Step();
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }));
+        })));
     }
 
     private void LookAt(Vector3 point) => camera.Node.Position = point - camera.Node.Forward * 20f;
