@@ -15,18 +15,17 @@ namespace Thornwake.Platform;
 /// </remarks>
 internal sealed class GlHandoffs(GL gl) : IDisposable
 {
-    private readonly bool isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     private List<nint> sinceShown = [];
     private List<nint> beforeShown = [];
     private bool hasSent;
 
     /// <summary>Whether the processor does the painting, on threads of the driver's own.</summary>
-    public bool IsSoftware => isSoftware;
+    public bool IsSoftware { get; } = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
 
     /// <summary>Sends what has been drawn so far to be painted.</summary>
     public void Send()
     {
-        if (isSoftware)
+        if (IsSoftware)
         {
             Hold();
             hasSent = true;
@@ -40,7 +39,7 @@ internal sealed class GlHandoffs(GL gl) : IDisposable
     /// <summary>Holds the last batch that the driver may have sent of itself, during a write or when showing.</summary>
     public void Hold()
     {
-        if (isSoftware)
+        if (IsSoftware)
         {
             sinceShown.Add(gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None));
         }
